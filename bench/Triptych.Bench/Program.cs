@@ -1,0 +1,6 @@
+using Triptych.Bench;
+
+foreach (var figure in await ServerThroughput.MeasureAsync())
+{
+    Console.WriteLine(figure);
+}

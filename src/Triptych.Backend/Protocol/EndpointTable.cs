@@ -1,0 +1,70 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+using Triptych.Backend.Storage;
+
+namespace Triptych.Backend.Protocol;
+
+/// <summary>What each endpoint does with its form, and the text that it answers.</summary>
+internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
+{
+    private const string Done = "OK";
+
+    /// <summary>Runs the named endpoint. All its fields are read before anything is written.</summary>
+    /// <exception cref="BadHttpRequestException">The request is refused, and nothing has changed.</exception>
+    public string Answer(string endpoint, Form form) => endpoint switch
+    {
+        "LoadVersion.php" => Version(form),
+
+        "Loadnum.php" => Text(accounts.FindByDevice(form.Device)) ?? "0",
+        "InsertNewPlayer.php" => Register(form, form.Login),
+        "InsertNewPlayerWhitoutemail.php" => Register(form, login: ""),
+
+        "Proverkaemail.php" => Text(accounts.FindByLogin(form.Login)) ?? "noemail",
+        "VstavitEmail.php" or "ZamenitDelemailoldPhone.php" => Update(form, new() { Login = form.Login, Status = form.Status }),
+        "PrisvoitProverkatellnon.php" => Update(form, new() { Login = form.LoginIfSent, Status = form.Status }),
+
+        // Any number here would close the login panel of a first start before the player has chosen.
+        "LoadProverkatelefona.php" => Text(accounts.Status(form.Id)) ?? "",
+
+        "LoadJson.php" => accounts.SaveOf(form.Login) ?? "",
+        "VstavitJson.php" => Update(form, new() { Save = form.Save }),
+
+        "LoadBrilianti2.php" => Text(accounts.Diamonds(form.Id)) ?? throw UnknownAccount(),
+        "LoadKeys2.php" => Text(accounts.Keys(form.Id)) ?? throw UnknownAccount(),
+        "ZamenitDannnie.php" => Update(form, Balances(form)),
+
+        // "No record" would earn a device without an account (id 0) the gift for early players.
+        "LoadEverydaynagrada.php" => accounts.DailyReward(form.Id) ?? throw UnknownAccount(),
+        "VstavitEverydaynagarada.php" => Update(form, new() { DailyReward = form.DailyReward }),
+
+        // The old account keeps its daily-reward record: the transfer reads it after this request.
+        "Obnulitoldtelefon.php" => Update(form, Reset(form)),
+        "ObnulitoldtelefonUps.php" or "ZamenitDannnieObnulenie.php" =>
+            Update(form, Reset(form) with { Save = form.Save, DailyReward = "0-0" }),
+
+        _ => throw new BadHttpRequestException("No such endpoint.", StatusCodes.Status404NotFound),
+    };
+
+    private static AccountChange Balances(Form form) => new() { Diamonds = form.Diamonds, Keys = form.Keys };
+
+    private static AccountChange Reset(Form form) => Balances(form) with { Login = form.Login, Status = form.Status };
+
+    private static string? Text(long? number) => number?.ToString(CultureInfo.InvariantCulture);
+
+    private static BadHttpRequestException UnknownAccount() => new("No such account.", StatusCodes.Status404NotFound);
+
+    private string Version(Form form)
+    {
+        // There is one content line, so the id is checked but selects nothing.
+        _ = form.Id;
+        return content.ReadVersion().ToString(CultureInfo.InvariantCulture);
+    }
+
+    private string Register(Form form, string login)
+    {
+        accounts.Register(form.Device, login, form.Diamonds, form.Keys);
+        return Done;
+    }
+
+    private string Update(Form form, AccountChange change) => accounts.Update(form.Id, change) ? Done : throw UnknownAccount();
+}

@@ -1,0 +1,42 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+
+namespace Triptych.Backend.Protocol;
+
+/// <summary>The fields of a posted form. Reading one that is missing, repeated or malformed refuses the request.</summary>
+internal sealed class Form(IFormCollection fields)
+{
+    private const int MaxIdentityLength = 256;
+    private const int HighestStatus = 2;
+
+    public int Id => Number("id");
+
+    public string Device => Text("OurId", text => text.Length is > 0 and <= MaxIdentityLength);
+
+    public string Login => Text("email", text => text.Length <= MaxIdentityLength);
+
+    public string? LoginIfSent => fields.ContainsKey("email") ? Login : null;
+
+    public int Diamonds => Number("bril");
+
+    public int Keys => Number("Kluchi");
+
+    public int Status => Number("Proverkatelefona", HighestStatus);
+
+    public string Save => Text("histjson", _ => true);
+
+    public string DailyReward =>
+        Text("Everydaynagrada", text => text.Split('-') is [var day, var streak] && Parse(day) <= 31 && Parse(streak) is not null);
+
+    // Digits only: no number of the protocol is negative.
+    private static int? Parse(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    private static BadHttpRequestException Refusal(string name) => new($"The field {name} is missing or malformed.");
+
+    private int Number(string name, int highest = int.MaxValue) =>
+        fields[name] is [{ } text] && Parse(text) is { } number && number <= highest ? number : throw Refusal(name);
+
+    private string Text(string name, Func<string, bool> isValid) =>
+        fields[name] is [{ } text] && isValid(text) ? text : throw Refusal(name);
+}

@@ -1,0 +1,132 @@
+using System.Net;
+
+namespace Triptych.Backend.Tests;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task AFirstStartFindsNothingAndThenRegisters()
+    {
+        Assert.Equal("", await Post("LoadProverkatelefona", "id=0"));
+        Assert.Equal("0", await Post("Loadnum", "OurId=phone"));
+
+        await Post("InsertNewPlayer", "OurId=phone&email=&bril=30&Kluchi=2");
+
+        Assert.Equal("23890", await Post("Loadnum", "OurId=phone"));
+        Assert.Equal("status 0, 30 diamonds, 2 keys, reward []", await Account(First));
+    }
+
+    [Fact]
+    public async Task RegisteringAgainChangesNothingAndTakesNobodysLogin()
+    {
+        await RegisterAnna();
+
+        await Post("InsertNewPlayer", "OurId=phone&email=boris&bril=30&Kluchi=2");
+        await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => Post("InsertNewPlayer", "OurId=tablet&email=anna&bril=30&Kluchi=2")));
+        await Post("InsertNewPlayer", "OurId=laptop&email=boris&bril=30&Kluchi=2");
+
+        await ExpectAnnaUnchanged();
+        Assert.Equal("23891", await Post("Loadnum", "OurId=tablet"));
+        Assert.Equal("23892 []", await Login("boris"));
+    }
+
+    [Fact]
+    public async Task TheEmptyLoginBelongsToNoAccount()
+    {
+        await RegisterAnna();
+        await Register("tablet");
+
+        await Post("VstavitEmail", $"id={First}&email=&Proverkatelefona=1");
+        await Post("VstavitEmail", $"id={Second}&email=&Proverkatelefona=1");
+
+        Assert.Equal("noemail []", await Login(""));
+        Assert.Equal("1", await Post("LoadProverkatelefona", $"id={First}"));
+    }
+
+    [Fact]
+    public async Task BindingMovesTheLoginAndLeavesTheOldBalancesToBeRead()
+    {
+        await RegisterAnna();
+        await Register("tablet");
+
+        await Post("VstavitEmail", $"id={Second}&email=anna&Proverkatelefona=1");
+
+        Assert.Equal($"{Second} []", await Login("anna"));
+        Assert.Equal("status 0, 75 diamonds, 5 keys, reward [17-4]", await Account(First));
+    }
+
+    [Theory]
+    [InlineData("PrisvoitProverkatellnon", "Proverkatelefona=0", "status 0, 75 diamonds, 5 keys, reward [17-4]", "23890", "saved")]
+    [InlineData("PrisvoitProverkatellnon", "email=&Proverkatelefona=0", "status 0, 75 diamonds, 5 keys, reward [17-4]", "noemail", "saved")]
+    [InlineData("ZamenitDelemailoldPhone", "email=&Proverkatelefona=0", "status 0, 75 diamonds, 5 keys, reward [17-4]", "noemail", "saved")]
+    [InlineData("ZamenitDannnie", "bril=0&Kluchi=0", "status 1, 0 diamonds, 0 keys, reward [17-4]", "23890", "saved")]
+    [InlineData("Obnulitoldtelefon", "email=&bril=30&Kluchi=2&Proverkatelefona=2", "status 2, 30 diamonds, 2 keys, reward [17-4]", "noemail", "saved")]
+    [InlineData("ObnulitoldtelefonUps", "email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0", "status 0, 30 diamonds, 2 keys, reward [0-0]", "noemail", "")]
+    [InlineData("ZamenitDannnieObnulenie", "email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0", "status 0, 30 diamonds, 2 keys, reward [0-0]", "noemail", "")]
+    public async Task AWriteChangesOnlyWhatItShould(string endpoint, string fields, string account, string loginOwner, string save)
+    {
+        await RegisterAnna();
+        await Register("tablet");
+
+        await Post(endpoint, $"id={First}&{fields}");
+
+        Assert.Equal(account, await Account(First));
+        Assert.Equal("status 0, 30 diamonds, 2 keys, reward []", await Account(Second));
+        Assert.Equal(loginOwner, await Post("Proverkaemail", "email=anna"));
+        await Post("VstavitEmail", $"id={First}&email=anna&Proverkatelefona=1");
+        Assert.Equal(save, await Post("LoadJson", "email=anna"));
+    }
+
+    [Fact]
+    public async Task TextsComeBackAsTheyWereSent()
+    {
+        var login = Uri.EscapeDataString("'; DROP TABLE accounts; --");
+        var save = string.Concat(Enumerable.Repeat("""{"имя":"#"Анна#" & 1+1=2, 100% 🙂"}""", 10_000));
+        await Register("phone");
+
+        await Post("VstavitEmail", $"id={First}&email={login}&Proverkatelefona=1");
+        await Post("VstavitJson", $"id={First}&histjson={WebUtility.UrlEncode(save)}");
+
+        Assert.Equal(save, await Post("LoadJson", $"email={login}"));
+    }
+
+    [Theory]
+    [InlineData(400, "ZamenitDannnie", "id=23890&bril=1")]
+    [InlineData(400, "ZamenitDannnie", "id=23890&bril=1&Kluchi=-1")]
+    [InlineData(400, "ZamenitDannnie", "id=23890&bril=2147483648&Kluchi=1")]
+    [InlineData(400, "ZamenitDannnie", "id=23890&bril=1&bril=2&Kluchi=1")]
+    [InlineData(400, "ZamenitDannnie", "id=23890+OR+1&bril=1&Kluchi=1")]
+    [InlineData(400, "VstavitEmail", "id=23890&email=boris&Proverkatelefona=3")]
+    [InlineData(400, "VstavitJson", "id=23890&histjson=%00")]
+    [InlineData(400, "VstavitEverydaynagarada", "id=23890&Everydaynagrada=17")]
+    [InlineData(400, "VstavitEverydaynagarada", "id=23890&Everydaynagrada=17-x")]
+    [InlineData(400, "ObnulitoldtelefonUps", "id=23890&email=&bril=30&Kluchi=2&Proverkatelefona=0")]
+    [InlineData(400, "InsertNewPlayer", "OurId=&email=&bril=30&Kluchi=2")]
+    [InlineData(404, "ZamenitDannnie", "id=0&bril=1&Kluchi=1")]
+    [InlineData(404, "VstavitEmail", "id=5&email=anna&Proverkatelefona=1")]
+    [InlineData(404, "VstavitJson", "id=5&histjson=other")]
+    [InlineData(404, "LoadBrilianti2", "id=0")]
+    [InlineData(404, "LoadEverydaynagrada", "id=0")]
+    [InlineData(404, "Unheard", "id=23890")]
+    public async Task ARefusedRequestChangesNothing(int status, string endpoint, string form)
+    {
+        await RegisterAnna();
+
+        Assert.Equal(status, (int)(await TryPost(endpoint, form)).Status);
+
+        await ExpectAnnaUnchanged();
+    }
+
+    [Fact]
+    public async Task OnlyPostedFormsOfBoundedSizeAreTaken()
+    {
+        await RegisterAnna();
+
+        var oversized = await TryPost("VstavitJson", $"id={First}&histjson={new string('x', 5_000_000)}");
+        var get = await Get($"Php/VstavitJson.php?id={First}&histjson=");
+        var plain = await Http.PostAsync($"{Server.Address}Php/VstavitJson.php", new StringContent($"id={First}&histjson="));
+
+        Assert.Equal([413, 405, 415], [(int)oversized.Status, (int)get.StatusCode, (int)plain.StatusCode]);
+        await ExpectAnnaUnchanged();
+    }
+}
