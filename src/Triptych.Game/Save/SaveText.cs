@@ -1,0 +1,64 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Triptych.Game.Books;
+
+namespace Triptych.Game.Save;
+
+/// <summary>The save record as text: in the file, and escaped on its way to and from the server.</summary>
+public static partial class SaveText
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        RespectNullableAnnotations = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>The record as compact JSON. It holds no "#", so a name with one survives <see cref="Escape"/>.</summary>
+    public static string Write(FileJson record) => JsonSerializer.Serialize(record, Format).Replace("#", "\\u0023");
+
+    /// <summary>The record that a text describes; throws <see cref="InvalidDataException"/> when it is no save record.</summary>
+    public static FileJson Read(string text) => TryRead(text, out var record) ? record : throw new InvalidDataException("The text is not a save record.");
+
+    /// <summary>Reads a record, or answers false when the text is no save record.</summary>
+    public static bool TryRead(string text, [NotNullWhen(true)] out FileJson? record)
+    {
+        try
+        {
+            record = JsonSerializer.Deserialize<FileJson>(text, Format) is { } read && CoversEveryBook(read) ? read : null;
+        }
+        catch (JsonException)
+        {
+            record = null;
+        }
+
+        return record is not null;
+    }
+
+    /// <summary>A record that shares nothing with the given one.</summary>
+    public static FileJson Copy(FileJson record) => Read(Write(record));
+
+    /// <summary>The file's text as the server stores it.</summary>
+    public static string Escape(string text) => text.Replace('\\', '#');
+
+    /// <summary>The server's copy as the file holds it.</summary>
+    public static string Unescape(string text) => text.Replace('#', '\\');
+
+    private static bool CoversEveryBook(FileJson record)
+    {
+        Array[] perSlot =
+        [
+            record.prohozhdenie, record.vesInventar, record.garderobNachaloglavis, record.garderobNachaloKnigi, record.magazini,
+            record.proverkaPlatnoiKnopki, record.DressVostanavlivaymaya, record.Dressnesm,
+            record.NumFace, record.FaceNow, record.DressNow, record.HairNow, record.UkrasheniyaNow,
+            record.NumFaceNachaloGlavi, record.FaceNowNachaloGlavi, record.DressNowNachaloGlavi, record.HairNowNachaloGlavi, record.UkrasheniyaNowNachaloGlavi,
+        ];
+        return Bookshelf.Slots.All(slot =>
+            ProgressString().IsMatch(record.Progress(slot)) && perSlot.All(array => slot < array.Length && array.GetValue(slot) is not null));
+    }
+
+    [GeneratedRegex("^[0-9]-[0-9]-[0-9]$")]
+    private static partial Regex ProgressString();
+}
