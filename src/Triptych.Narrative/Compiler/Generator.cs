@@ -1,0 +1,258 @@
+using Triptych.Narrative.Code;
+
+namespace Triptych.Narrative.Compiler;
+
+/// <summary>Makes the code of a manuscript. This file holds the flow: sections, conditions, lines and choices.</summary>
+internal sealed partial class Generator(Manuscript manuscript)
+{
+    // The role of lines that name none.
+    private const string Narrator = "narrator";
+
+    private readonly List<Instruction> code = [];
+    private readonly List<(int Address, string Section)> jumps = [];
+
+    // Set while making code that must run straight through: a line or a jump there is a mistake.
+    private string? unbroken;
+    private bool inAfterLineRule;
+
+    public Script Generate()
+    {
+        inAfterLineRule = true;
+        Unbroken("the after-line rule", () => EmitBlock(manuscript.AfterLine, Scope.Top));
+        inAfterLineRule = false;
+        Emit(Op.End);
+
+        var sections = new OrderedDictionary<string, Section>();
+        foreach (var (name, heading) in manuscript.Sections)
+        {
+            sections.Add(name, new Section(name, code.Count));
+            EmitBlock(heading.Block, Scope.Top);
+            if (RunsOffTheEnd(sections[name].Address))
+            {
+                throw heading.Mistake($"a path runs off the end of section '{name}': finish it with a jump or 'end'");
+            }
+        }
+
+        foreach (var (address, section) in jumps)
+        {
+            code[address] = new Instruction(Op.Jump, sections[section].Address);
+        }
+
+        return new Script([.. manuscript.Variables.Values], [.. sections.Values], code);
+    }
+
+    private static bool Opens(Queue<SourceLine> lines, string token) => lines.TryPeek(out var line) && new LineParser(line).Ahead == token;
+
+    private static bool ChoicesFollow(Queue<SourceLine> lines) => lines.FirstOrDefault(line => line.Text[0] != '[')?.Text[0] == '*';
+
+    private void EmitBlock(IEnumerable<SourceLine> block, Scope scope)
+    {
+        var lines = new Queue<SourceLine>(block);
+        while (lines.Count > 0)
+        {
+            EmitStatement(lines, scope);
+        }
+    }
+
+    private void EmitStatement(Queue<SourceLine> lines, Scope scope)
+    {
+        var line = lines.Dequeue();
+        var parser = new LineParser(line);
+        if (parser.Accept("if"))
+        {
+            EmitCondition(line, parser, lines, scope);
+            return;
+        }
+
+        if (parser.Ahead is "elif" or "else" or "*")
+        {
+            throw line.Mistake(parser.Ahead == "*" ? "choices must follow a line" : $"'{parser.Ahead}' without 'if'");
+        }
+
+        line.ExpectNoBlock();
+        if (parser.Accept("["))
+        {
+            EmitDirections(parser.ReadDirections(), line, scope);
+            parser.Expect("]");
+            parser.ExpectEnd();
+        }
+        else if (unbroken is not null)
+        {
+            throw (scope.Caller ?? line).Mistake($"{unbroken} cannot hold a line or a jump");
+        }
+        else if (parser.Accept("->"))
+        {
+            var section = parser.ReadName();
+            parser.ExpectEnd();
+
+            // Stands as an end until all addresses are known, which is also what it is to the section's own paths.
+            jumps.Add(manuscript.Sections.ContainsKey(section) ? (Emit(Op.End), section) : throw line.Mistake($"unknown section '{section}'"));
+        }
+        else if (line.Text == "end")
+        {
+            Emit(Op.End);
+        }
+        else
+        {
+            EmitLine(line, parser, lines, scope);
+        }
+    }
+
+    private void EmitCondition(SourceLine line, LineParser parser, Queue<SourceLine> lines, Scope scope)
+    {
+        EmitExpression(scope.Bind(parser.ReadExpression()), scope.Caller ?? line);
+        parser.ExpectEnd();
+        var skip = Emit(Op.JumpUnless);
+        EmitBlock(line.Block.Count > 0 ? line.Block : throw line.Mistake("nothing is indented under this condition"), scope);
+        if (Opens(lines, "elif") || Opens(lines, "else"))
+        {
+            var leave = Emit(Op.Jump);
+            Land(skip);
+            skip = leave;
+            var other = lines.Dequeue();
+            var otherParser = new LineParser(other);
+            if (otherParser.ReadName() == "elif")
+            {
+                EmitCondition(other, otherParser, lines, scope);
+            }
+            else
+            {
+                otherParser.ExpectEnd();
+                EmitBlock(other.Block, scope);
+            }
+        }
+
+        Land(skip);
+    }
+
+    private void EmitLine(SourceLine line, LineParser parser, Queue<SourceLine> lines, Scope scope)
+    {
+        var named = parser.AtRole;
+        var role = named ? parser.ReadName() : Narrator;
+        var directions = parser.ReadAside();
+        if (named)
+        {
+            parser.Expect(":");
+        }
+
+        Unbroken("a line's directions", () =>
+        {
+            if (manuscript.Roles.TryGetValue(role, out var cue))
+            {
+                EmitCue(cue, new CueCall(role, []), line, scope);
+            }
+            else if (named)
+            {
+                throw line.Mistake($"unknown role '{role}' (put \"()\" before narration that opens with a word and a colon)");
+            }
+
+            EmitDirections(directions, line, scope);
+        });
+        EmitExpression(scope.Bind(parser.ReadText()), line);
+        Emit(Op.Say);
+
+        var options = new List<SourceLine>();
+        if (ChoicesFollow(lines))
+        {
+            Unbroken("the directions of choices", () => EmitOffers(lines, options, scope));
+        }
+
+        Emit(Op.Pause, options.Count, new Value((scope.Caller ?? line).Source));
+        EmitBranches(options, scope);
+    }
+
+    private void EmitOffers(Queue<SourceLine> lines, List<SourceLine> options, Scope scope)
+    {
+        while (Opens(lines, "["))
+        {
+            EmitStatement(lines, scope);
+        }
+
+        while (Opens(lines, "*"))
+        {
+            var option = lines.Dequeue();
+            options.Add(option);
+            var parser = new LineParser(option);
+            parser.Expect("*");
+            var directions = parser.ReadAside();
+            var skips = new List<int>();
+            foreach (var guard in directions.OfType<Guard>())
+            {
+                EmitExpression(scope.Bind(guard.Condition), option);
+                skips.Add(Emit(Op.JumpUnless));
+            }
+
+            EmitDirections(directions.Where(direction => direction is not Guard), option, scope);
+            EmitExpression(parser.Ahead != "" ? scope.Bind(parser.ReadText()) : throw option.Mistake("the choice has no text"), option);
+            Emit(Op.Offer, options.Count);
+            skips.ForEach(Land);
+        }
+    }
+
+    private void EmitBranches(List<SourceLine> options, Scope scope)
+    {
+        if (options.Count == 0)
+        {
+            return;
+        }
+
+        var rejoins = new List<int> { Emit(Op.Jump) };
+        var entries = options.ConvertAll(_ => Emit(Op.Jump));
+        foreach (var (option, entry) in options.Zip(entries))
+        {
+            Land(entry);
+            EmitBlock(option.Block, scope);
+            rejoins.Add(Emit(Op.Jump));
+        }
+
+        rejoins.ForEach(Land);
+    }
+
+    private bool RunsOffTheEnd(int start)
+    {
+        // Within a section every jump goes forward, so one pass finds all that can be reached.
+        var reached = new HashSet<int> { start };
+        for (var address = start; address < code.Count; address++)
+        {
+            if (reached.Contains(address))
+            {
+                var step = code[address];
+                reached.UnionWith(step.Op switch
+                {
+                    Op.End => [],
+                    Op.Jump => [step.Number],
+                    Op.JumpUnless => [step.Number, address + 1],
+                    Op.Pause when step.Number > 0 && !MayOfferNothing(address) => Enumerable.Range(address + 2, step.Number),
+                    Op.Pause => Enumerable.Range(address + 1, step.Number + 1),
+                    _ => [address + 1],
+                });
+            }
+        }
+
+        return reached.Contains(code.Count);
+    }
+
+    private bool MayOfferNothing(int pause)
+    {
+        var say = code.FindLastIndex(pause, step => step.Op == Op.Say);
+        var between = code[say..pause];
+        return between.Index()
+            .Where(step => step.Item.Op == Op.Offer)
+            .All(offer => between.Take(offer.Index).Any(step => step.Op == Op.JumpUnless && step.Number > say + offer.Index));
+    }
+
+    private void Unbroken(string what, Action emit)
+    {
+        unbroken = what;
+        emit();
+        unbroken = null;
+    }
+
+    private int Emit(Op op, int number = 0, Value value = default)
+    {
+        code.Add(new Instruction(op, number, value));
+        return code.Count - 1;
+    }
+
+    private void Land(int jump) => code[jump] = code[jump] with { Number = code.Count };
+}

@@ -1,0 +1,61 @@
+using Triptych.Narrative.Compiler;
+
+namespace Triptych.Narrative.Tests;
+
+public class LanguageTests
+{
+    [Theory]
+    [InlineData("One // aside;// note;;Two | 100%;end", "One/Two | 100%")]
+    [InlineData("{1 + 2 * 3} {(1 + 2) * 3} {7 / 2} {7 / 2.0} {7 % 4} {-1.5 - 1} {\"a // \" + 1};end", "7 9 3 3.5 3 -2.5 a // 1")]
+    [InlineData("{1 < 2 and 2 <= 2} {1 > 2 or 1 >= 2} {not \"\"} {not 5} {\"2\" == 2} {\"10\" > 9} {1 != 1.0};end", "1 0 1 0 1 1 0")]
+    [InlineData("const step = 2;var n = step + 1;[n += step, n -= 1];N is {n}.;end", "N is 4.")]
+    [InlineData("var n = 0;== a;[n += 1];if n == 1;  One;elif n == 2;  Two;else;  -> b;-> a;== b;Done;end", "One/Two/Done")]
+    [InlineData("Ask;* A;  In A;  * X;    In X;  * Y;  After;* B;  In B;Joined;end", "Ask/[A,B]/In A/[X,Y]/After/Joined", 0, 1)]
+    [InlineData("var n = 0;Ask;* (if n) A;  In A;* B {n};  In B;end", "Ask/[B 0]/In B", 0)]
+    [InlineData("Ask;* (if 0) A;  In A;On;end", "Ask/On")]
+    [InlineData("== a;Ask;* Again;  -> a;* Stop;  end", "Ask/[Again,Stop]/Ask/[Again,Stop]", 0, 1)]
+    [InlineData("var who = 0;brief mood = 0;role Ян: who = 1;role narrator: who = 2;cue sad: mood = 3;Ян (sad): {who}{mood}: да;() Итак: {who}{mood};Ян:;end", "13: да/Итак: 20/")]
+    [InlineData("var n = 1;cue add to by: to += by;cue tell x;  [add n (x * 2)];  Now {n};[tell -2, tell 5];end", "Now -3/Now 7")]
+    public void AScriptGivesItsTranscript(string source, string transcript, params int[] picks) =>
+        Assert.Equal(transcript, Scripts.Start(source).Transcript(picks));
+
+    [Theory]
+    [InlineData("A;B {n};end", "2: unknown variable 'n'")]
+    [InlineData("cue set x: x = 1;A;[set n];end", "3: unknown variable 'n'")]
+    [InlineData("A;-> b", "2: unknown section 'b'")]
+    [InlineData("Ян: да;end", "1: unknown role 'Ян'")]
+    [InlineData("(sad) A;end", "1: unknown cue 'sad'")]
+    [InlineData("cue a x;[a];end", "2: 'a' takes 1")]
+    [InlineData("cue a: a;[a];end", "1: 'a' uses itself")]
+    [InlineData("cue a;  A;(a) B;end", "3: a line's directions cannot hold a line")]
+    [InlineData("== a;A;== b;end", "1: a path runs off the end of section 'a'")]
+    [InlineData("== a;if 1;  end", "1: a path runs off")]
+    [InlineData("== a;Ask;* A;  end;* B", "1: a path runs off")]
+    [InlineData("== a;Ask;* (if 0) A;  end", "1: a path runs off")]
+    [InlineData("var n = 0;const n = 1;end", "2: 'n' is declared twice")]
+    [InlineData("if 1;  A;* B;end", "3: choices must follow a line")]
+    [InlineData("A;  B;end", "2: unexpected indentation")]
+    [InlineData("if 1;    A;  B;end", "3: the indentation matches no line above")]
+    [InlineData("A {1 +};end", "1: expected a value, found '}'")]
+    [InlineData("var n = 0;A {next(n)};end", "2: 'next' belongs in an after-line rule")]
+    [InlineData("include missing.story", "1: cannot read 'missing.story'")]
+    public void AMistakeIsNamedWithItsLine(string source, string message) =>
+        Assert.StartsWith($"text.story:{message}", Assert.Throws<StoryCompileException>(() => Scripts.Compile(source)).Message);
+
+    [Fact]
+    public void IncludesAreFoundBesideTheirFileAndReadOnce()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["book/main.story"] = "include ../shared.story\nFirst\n-> second\ninclude two.story",
+            ["book/two.story"] = "include ../shared.story\n== second\nSecond {n}\nend",
+            ["shared.story"] = "var n = 5",
+        };
+        string Compile() => StoryCompiler.Compile("book/main.story", path => files[path]);
+
+        Assert.Equal("First/Second 5", new Story(Compile()).Transcript());
+
+        files["shared.story"] = "";
+        Assert.StartsWith("book/two.story:3:", Assert.Throws<StoryCompileException>(Compile).Message);
+    }
+}
