@@ -10,6 +10,9 @@ public readonly record struct Box(Vector2 Min, Vector2 Max)
     /// <summary>The box of a size around a centre.</summary>
     public static Box Around(Vector2 centre, Vector2 size) => new(centre - size / 2, centre + size / 2);
 
+    /// <summary>The point at a fraction of the size from the lowest corner.</summary>
+    public Vector2 At(Vector2 fraction) => Min + Size * fraction;
+
     /// <summary>Whether the point lies inside or on the edge.</summary>
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 

@@ -29,6 +29,8 @@ public readonly record struct Color
         return new Color(Part(1), Part(3), Part(5), text.Length == 9 ? Part(7) : 1);
     }
 
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
     /// <summary>The same colour with another alpha.</summary>
     public Color WithAlpha(float alpha) => new(R, G, B, alpha);
 }

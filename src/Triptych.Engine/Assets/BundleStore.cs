@@ -1,0 +1,87 @@
+using System.IO.Compression;
+
+namespace Triptych.Engine.Assets;
+
+/// <summary>Loads bundles from the data folder, a slice in each frame, and keeps them until they are unloaded.</summary>
+public sealed class BundleStore(App app)
+{
+    private const int BytesPerFrame = 1 << 20;
+    private const float ProgressBeforeDone = 0.9f;
+
+    private readonly List<Bundle> loaded = [];
+    private readonly List<(BundleLoad Load, IEnumerator<float> Reading)> loading = [];
+
+    /// <summary>How many bundles are loaded.</summary>
+    public int Count => loaded.Count;
+
+    /// <summary>Starts loading a bundle file.</summary>
+    public BundleLoad Load(string path)
+    {
+        var load = new BundleLoad();
+        loading.Add((load, ReadSlices(path, load)));
+        return load;
+    }
+
+    /// <summary>Unloads every bundle and gives up the loads under way.</summary>
+    public void UnloadAll()
+    {
+        loaded.ForEach(bundle => bundle.Unload());
+        loaded.Clear();
+        loading.ForEach(item => End(item.Load, item.Reading));
+        loading.Clear();
+    }
+
+    internal void Advance()
+    {
+        foreach (var (load, reading) in loading)
+        {
+            try
+            {
+                if (reading.MoveNext())
+                    load.Progress = reading.Current;
+                else
+                    End(load, reading);
+            }
+            catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                app.Log.Error($"A bundle could not be loaded: {error.Message}");
+                End(load, reading);
+            }
+        }
+
+        loading.RemoveAll(item => item.Load.IsDone);
+    }
+
+    private static void End(BundleLoad load, IEnumerator<float> reading)
+    {
+        reading.Dispose();
+        load.Finish();
+    }
+
+    private IEnumerator<float> ReadSlices(string path, BundleLoad load)
+    {
+        using var file = File.OpenRead(app.Files.FullPath(path));
+        using var archive = new ZipArchive(file);
+        var entries = new Dictionary<string, byte[]>();
+        long read = 0, reported = 0;
+        foreach (var entry in archive.Entries)
+        {
+            if (entry.Length > file.Length)
+                throw new InvalidDataException($"'{entry.FullName}' claims to be larger than its bundle.");
+
+            var bytes = entries[entry.FullName] = new byte[entry.Length];
+            using (var stream = entry.Open())
+                stream.ReadExactly(bytes);
+
+            read += bytes.Length;
+            if (read - reported < BytesPerFrame)
+                continue;
+
+            reported = read;
+            yield return ProgressBeforeDone * read / file.Length;
+        }
+
+        yield return ProgressBeforeDone;
+        loaded.Add(load.Bundle = new Bundle(entries, app.Log));
+    }
+}

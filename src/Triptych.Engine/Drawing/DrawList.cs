@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+
+namespace Triptych.Engine.Drawing;
+
+/// <summary>One thing to draw: a sprite over an area, or a text whose top left corner is that of the area.</summary>
+internal record struct DrawItem(Box Area, Color Color)
+{
+    public Sprite? Sprite { get; init; }
+    public TextLayout? Text { get; init; }
+
+    /// <summary>Keeps the picture's nine-slice borders at their own size.</summary>
+    public bool Sliced { get; init; }
+
+    /// <summary>Shows only this part of the area.</summary>
+    public Box? Window { get; init; }
+
+    public float CornerRadius { get; init; }
+
+    /// <summary>Shows only this share of a full turn, clockwise from the top.</summary>
+    public float RadialFill { get; init; } = 1;
+
+    public Matrix3x2 Matrix { get; set; }
+    public Box Clip { get; set; }
+    public Node? Group { get; set; }
+    public float GroupOpacity { get; set; }
+}
+
+/// <summary>Everything on the screen as plain values, so that a host can tell that nothing changed and skip the drawing.</summary>
+public sealed class DrawList(App app)
+{
+    private readonly StageOrder stage = new(app);
+    private List<DrawItem> earlier = [];
+    private Placement placement;
+
+    internal List<DrawItem> Items { get; private set; } = [];
+    internal Vector2 ScreenSize => app.ScreenSize;
+
+    /// <summary>Takes down what the game shows now, and answers whether that differs from the last time.</summary>
+    public bool Refresh()
+    {
+        (earlier, Items) = (Items, earlier);
+        Items.Clear();
+        foreach (var entry in stage.Collect())
+        {
+            placement = entry.Placement;
+            if (entry.Component is Visual { Alpha: > 0 } visual && placement.Opacity > 0)
+                visual.Draw(this);
+        }
+
+        return !CollectionsMarshal.AsSpan(Items).SequenceEqual(CollectionsMarshal.AsSpan(earlier));
+    }
+
+    internal void Add(DrawItem item)
+    {
+        if (!item.Area.Transform(placement.Matrix).Overlaps(placement.Clip))
+            return;
+
+        item.Color = item.Color.WithAlpha(item.Color.A * placement.Opacity);
+        (item.Matrix, item.Clip, item.Group, item.GroupOpacity) = (placement.Matrix, placement.Clip, placement.Group, placement.Group?.Opacity ?? 1);
+        Items.Add(item);
+    }
+}

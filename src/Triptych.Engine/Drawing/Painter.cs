@@ -1,0 +1,189 @@
+using SkiaSharp;
+
+namespace Triptych.Engine.Drawing;
+
+/// <summary>Draws a <see cref="DrawList"/> onto a Skia canvas: the one drawing path of the window and of screenshots.</summary>
+public sealed class Painter : IDisposable
+{
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly PictureCache pictures = new();
+    private readonly List<SKImage?> images = [];
+    private readonly SKPaint paint = new();
+
+    /// <summary>
+    /// Draws the game's screen into a viewport of the canvas. When a picture is still being decoded and
+    /// <paramref name="waitForPictures"/> is off, nothing is drawn and the answer is false: the last frame should stay up.
+    /// </summary>
+    public bool Paint(SKCanvas canvas, SKRect viewport, DrawList list, bool waitForPictures)
+    {
+        var zoom = viewport.Width / list.ScreenSize.X;
+        if (!FetchPictures(list, zoom, waitForPictures))
+            return false;
+
+        canvas.Clear(SKColors.Black);
+        var screenToCanvas = new Matrix3x2(zoom, 0, 0, -zoom, viewport.Left, viewport.Bottom);
+        Node? group = null;
+        var outside = canvas.SaveCount;
+        for (var i = 0; i < list.Items.Count; i++)
+        {
+            var item = list.Items[i];
+            if (item.Group != group)
+            {
+                canvas.RestoreToCount(outside);
+                if ((group = item.Group) is not null)
+                    canvas.SaveLayer(viewport, Tinted(Color.White.WithAlpha(item.GroupOpacity), smoothEdges: false));
+            }
+
+            canvas.Save();
+            canvas.ClipRect(ToRect(item.Clip.Transform(screenToCanvas)));
+
+            // The game's y runs up and Skia's down: within an item, drawing is done in mirrored coordinates.
+            var matrix = Matrix3x2.CreateScale(1, -1) * item.Matrix * screenToCanvas;
+            canvas.Concat(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
+            if (item.Text is { } text)
+                DrawText(canvas, item, text);
+            else
+                DrawSprite(canvas, item, images[i]);
+            canvas.Restore();
+        }
+
+        canvas.RestoreToCount(outside);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        pictures.Dispose();
+        paint.Dispose();
+    }
+
+    private static SKRect ToRect(Box box) => new(box.Min.X, box.Min.Y, box.Max.X, box.Max.Y);
+
+    private static SKRect Mirrored(Box box) => new(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y);
+
+    private static void ClipToSector(SKCanvas canvas, SKRect area, float share)
+    {
+        using var sector = new SKPathBuilder();
+        sector.MoveTo(area.MidX, area.MidY);
+        sector.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, 360 * share, forceMoveTo: false);
+        using var path = sector.Detach();
+        canvas.ClipPath(path, antialias: true);
+    }
+
+    private bool FetchPictures(DrawList list, float zoom, bool wait)
+    {
+        pictures.BeginFrame();
+        images.Clear();
+        var allThere = true;
+        foreach (var item in list.Items)
+        {
+            SKImage? image = null;
+            if (item.Sprite?.Picture is { Pixels.IsEmpty: false } picture)
+            {
+                var stretch = item.Sliced ? Vector2.One : item.Area.Size / picture.Size;
+                var across = new Vector2(item.Matrix.M11, item.Matrix.M12).Length() * stretch.X;
+                var down = new Vector2(item.Matrix.M21, item.Matrix.M22).Length() * stretch.Y;
+                allThere &= pictures.TryGet(picture, MathF.Max(across, down) * zoom, wait, out image);
+            }
+
+            images.Add(image);
+        }
+
+        return allThere;
+    }
+
+    private SKPaint Tinted(Color color, bool smoothEdges)
+    {
+        paint.ColorF = new SKColorF(color.R, color.G, color.B, color.A);
+        paint.ColorFilter = null;
+        paint.IsAntialias = smoothEdges;
+        return paint;
+    }
+
+    private void DrawText(SKCanvas canvas, in DrawItem item, TextLayout text)
+    {
+        canvas.Translate(item.Area.Min.X, -item.Area.Max.Y);
+        canvas.Scale(text.Scale);
+        Tinted(item.Color, smoothEdges: true);
+        foreach (var (word, origin) in text.Words)
+        {
+            if (word.Glyphs is not null)
+                canvas.DrawText(word.Glyphs, origin.X / text.Scale, origin.Y / text.Scale, paint);
+        }
+    }
+
+    private void DrawSprite(SKCanvas canvas, in DrawItem item, SKImage? image)
+    {
+        var area = Mirrored(item.Area);
+        var window = Mirrored(item.Window ?? item.Area);
+        if (item.RadialFill < 1)
+            ClipToSector(canvas, area, item.RadialFill);
+
+        if (item.Sprite == Sprite.Solid)
+        {
+            canvas.DrawRoundRect(window, item.CornerRadius, item.CornerRadius, Tinted(item.Color, smoothEdges: item.CornerRadius > 0));
+            return;
+        }
+
+        if (image is null)
+            return;
+
+        if (item.CornerRadius > 0)
+        {
+            using var rounded = new SKRoundRect(window, item.CornerRadius);
+            canvas.ClipRoundRect(rounded, antialias: true);
+        }
+        else if (item.Window is not null)
+        {
+            canvas.ClipRect(window);
+        }
+
+        using var tint = item.Color.WithAlpha(1) == Color.White
+            ? null
+            : SKColorFilter.CreateBlendMode((SKColor)new SKColorF(item.Color.R, item.Color.G, item.Color.B), SKBlendMode.Modulate);
+        Tinted(item.Color, smoothEdges: false).ColorFilter = tint;
+        var picture = item.Sprite!.Picture;
+        if (item.Sliced)
+            DrawSlices(canvas, image, picture, area);
+        else
+            DrawPart(canvas, image, picture, new Box(Vector2.Zero, picture.Size), area);
+    }
+
+    private void DrawSlices(SKCanvas canvas, SKImage image, Picture picture, SKRect area)
+    {
+        var (border, size) = (picture.Border, picture.Size);
+
+        // In an area smaller than the borders, the corners shrink together and so keep their shape.
+        var shrink = MathF.Min(1, MathF.Min(area.Width / border.Total.X, area.Height / border.Total.Y));
+        ReadOnlySpan<float> fromX = [0, border.Left, size.X - border.Right, size.X];
+        ReadOnlySpan<float> fromY = [0, border.Top, size.Y - border.Bottom, size.Y];
+        ReadOnlySpan<float> toX = [area.Left, area.Left + border.Left * shrink, area.Right - border.Right * shrink, area.Right];
+        ReadOnlySpan<float> toY = [area.Top, area.Top + border.Top * shrink, area.Bottom - border.Bottom * shrink, area.Bottom];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var part = new Box(new Vector2(fromX[column], fromY[row]), new Vector2(fromX[column + 1], fromY[row + 1]));
+
+                // Borders that meet leave no middle: the line between them is stretched instead.
+                part = Box.Around(part.Centre, Vector2.Max(part.Size, Vector2.One));
+                DrawPart(canvas, image, picture, part, new SKRect(toX[column], toY[row], toX[column + 1], toY[row + 1]));
+            }
+        }
+    }
+
+    /// <summary>Draws a part of the picture's canvas over a target, allowing for the trimming and for the size it was decoded at.</summary>
+    private void DrawPart(SKCanvas canvas, SKImage image, Picture picture, Box part, SKRect target)
+    {
+        var inked = part.Intersect(picture.Ink);
+        if (inked.IsEmpty)
+            return;
+
+        var toImage = Matrix3x2.CreateTranslation(-picture.Ink.Min) * Matrix3x2.CreateScale(new Vector2(image.Width, image.Height) / picture.Ink.Size);
+        var toTarget = Matrix3x2.CreateTranslation(-part.Min)
+            * Matrix3x2.CreateScale(new Vector2(target.Width, target.Height) / part.Size)
+            * Matrix3x2.CreateTranslation(target.Left, target.Top);
+        canvas.DrawImage(image, ToRect(inked.Transform(toImage)), ToRect(inked.Transform(toTarget)), Smooth, paint);
+    }
+}

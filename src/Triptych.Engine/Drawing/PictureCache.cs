@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Triptych.Engine.Drawing;
+
+/// <summary>Decodes pictures when they are first drawn, no larger than they are shown, and forgets those not shown lately.</summary>
+internal sealed class PictureCache : IDisposable
+{
+    private const int Levels = 4;
+    private const int MostPixelsDecodedAtOnce = 100_000;
+    private const long BudgetBytes = 24 << 20;
+
+    private readonly Dictionary<Picture, Entry?[]> entries = new(ReferenceEqualityComparer.Instance);
+    private long frame;
+    private long bytes;
+
+    /// <summary>Starts a frame, first freeing the pictures unseen for longest while the cache is over its budget.</summary>
+    public void BeginFrame()
+    {
+        while (bytes > BudgetBytes && Oldest() is ({ } picture, var level))
+            Evict(picture, level);
+        frame++;
+    }
+
+    /// <summary>The picture's pixels for a scale. Unless told to wait, a large one is decoded in the background; false until it is there.</summary>
+    public bool TryGet(Picture picture, float scale, bool wait, out SKImage? image)
+    {
+        if (!entries.TryGetValue(picture, out var levels))
+            entries[picture] = levels = new Entry?[Levels];
+
+        var level = Math.Clamp((int)MathF.Ceiling(scale * 0.9f * Levels), 1, Levels) - 1;
+        var entry = levels[level] ??= Begin(picture, (level + 1f) / Levels);
+        entry.LastFrame = frame;
+        if (wait)
+            entry.Image.Wait();
+
+        // While a sharper copy is being decoded, any other will do.
+        var ready = entry.Image.IsCompleted ? entry : Array.FindLast(levels, other => other is { Image.IsCompleted: true });
+        ready?.LastFrame = frame;
+        image = ready?.Image.Result;
+        return ready is not null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values.SelectMany(levels => levels))
+            entry?.Image.Result?.Dispose();
+        entries.Clear();
+    }
+
+    private static SKImage? Decode(Picture picture, float scale)
+    {
+        using var data = SKData.CreateCopy(picture.Pixels.Span);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return null;
+
+        var size = codec.GetScaledDimensions(scale);
+        var opaque = codec.Info.AlphaType == SKAlphaType.Opaque;
+        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+        bitmap?.SetImmutable();
+        return bitmap is null ? null : SKImage.FromBitmap(bitmap);
+    }
+
+    private Entry Begin(Picture picture, float scale)
+    {
+        var pixels = (long)(picture.Ink.Size.X * picture.Ink.Size.Y * scale * scale);
+        var image = pixels <= MostPixelsDecodedAtOnce ? Task.FromResult(Decode(picture, scale)) : Task.Run(() => Decode(picture, scale));
+        bytes += pixels * 4;
+        return new Entry(image, pixels * 4);
+    }
+
+    private (Picture? Picture, int Level) Oldest()
+    {
+        var (oldest, oldestFrame) = (default((Picture?, int)), frame);
+        foreach (var (picture, levels) in entries)
+        {
+            for (var level = 0; level < Levels; level++)
+            {
+                if (levels[level] is { Image.IsCompleted: true } entry && entry.LastFrame < oldestFrame)
+                    (oldest, oldestFrame) = ((picture, level), entry.LastFrame);
+            }
+        }
+
+        return oldest;
+    }
+
+    private void Evict(Picture picture, int level)
+    {
+        var levels = entries[picture];
+        bytes -= levels[level]!.Bytes;
+        levels[level]!.Image.Result?.Dispose();
+        levels[level] = null;
+        if (Array.TrueForAll(levels, entry => entry is null))
+            entries.Remove(picture);
+    }
+
+    private sealed record Entry(Task<SKImage?> Image, long Bytes)
+    {
+        public long LastFrame { get; set; }
+    }
+}

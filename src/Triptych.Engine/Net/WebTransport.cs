@@ -1,0 +1,75 @@
+using Triptych.Engine.Storage;
+
+namespace Triptych.Engine.Net;
+
+/// <summary>Real HTTP, off the game's thread: checked certificates, plain HTTP for loopback only, and a time-out on silence.</summary>
+public sealed class WebTransport(TimeSpan? silenceTimeout = null) : ITransport, IDisposable
+{
+    private readonly TimeSpan patience = silenceTimeout ?? TimeSpan.FromSeconds(10);
+
+    // Made by the first request, off the game's thread. No redirects: one could lead to plain HTTP on another host.
+    private readonly Lazy<HttpClient> remote = new(() => Client(useProxy: true));
+    private readonly Lazy<HttpClient> loopback = new(() => Client(useProxy: false));
+
+    /// <summary>Whether the game may talk to this address.</summary>
+    public static bool IsAllowed(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
+
+    /// <inheritdoc/>
+    public Task<HttpReply> SendAsync(HttpCall call) => Task.Run(async () =>
+    {
+        if (!IsAllowed(call.Url))
+            return HttpReply.Failure($"'{call.Url}' is neither HTTPS nor an address of this machine.");
+
+        try
+        {
+            return await ExchangeAsync(call);
+        }
+        catch (OperationCanceledException)
+        {
+            return HttpReply.Failure("The request timed out.");
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            return HttpReply.Failure(error.Message);
+        }
+    });
+
+    public void Dispose()
+    {
+        foreach (var client in new[] { remote, loopback }.Where(client => client.IsValueCreated))
+            client.Value.Dispose();
+    }
+
+    private static HttpClient Client(bool useProxy) =>
+        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
+
+    private async Task<HttpReply> ExchangeAsync(HttpCall call)
+    {
+        using var silence = new CancellationTokenSource(patience);
+        using var message = new HttpRequestMessage(call.Form is null ? HttpMethod.Get : HttpMethod.Post, call.Url);
+        message.Content = call.Form is null ? null : new FormUrlEncodedContent(call.Form);
+        var client = message.RequestUri!.IsLoopback ? loopback : remote;
+        using var response = await client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, silence.Token);
+        var status = (int)response.StatusCode;
+        if (!response.IsSuccessStatusCode)
+            return HttpReply.Failure($"HTTP {status} {response.ReasonPhrase}", status);
+
+        using var file = call.TargetFile is null ? null : new FileReplacement(call.TargetFile);
+        using var memory = new MemoryStream();
+        Stream target = file is null ? memory : file.Stream;
+        await using var body = await response.Content.ReadAsStreamAsync(silence.Token);
+        var expected = response.Content.Headers.ContentLength ?? 0;
+        var buffer = new byte[expected is > 0 and < 65536 ? expected : 65536];
+        while (await body.ReadAsync(buffer, silence.Token) is var count and > 0)
+        {
+            target.Write(buffer, 0, count);
+            silence.CancelAfter(patience);
+            if (expected > 0)
+                call.ReportProgress?.Invoke((float)target.Position / expected);
+        }
+
+        file?.Commit();
+        return new HttpReply(status, memory.ToArray());
+    }
+}
