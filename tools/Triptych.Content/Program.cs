@@ -2,6 +2,8 @@ using Triptych.Content;
 using Triptych.Content.Commands;
 
 const string Usage = """
+    build  [--content content] [--out artifacts/content] [--problems fail|count]
+    sheets [--content content] [--out artifacts/sheets]
     render OUT.png [--width 900] [--bg COLOUR] [--crop x,y,w,h] [--t 0] A.svg B.svg:variant ...
     sheet  OUT.png [--columns 4] [--cell 400] [--bg COLOUR] [--crop x,y,w,h] [--t 0] A.svg B.svg+C.svg:variant ...
     """;
@@ -10,6 +12,8 @@ try
 {
     return args switch
     {
+        ["build", .. var rest] => BuildCommand.Run(rest),
+        ["sheets", .. var rest] => SheetsCommand.Run(rest),
         ["render", .. var rest] => PreviewCommands.Render(rest),
         ["sheet", .. var rest] => PreviewCommands.Sheet(rest),
         _ => throw new ContentException($"expected one of\n{Usage}"),

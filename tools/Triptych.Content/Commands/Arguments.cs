@@ -26,6 +26,9 @@ internal sealed class Arguments
     /// <summary>The option's value, or null when it was not given.</summary>
     public string? Text(string option) => options.GetValueOrDefault(option);
 
+    /// <summary>The full path of the folder that the option names, or of the fallback.</summary>
+    public string Folder(string option, string fallback) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(Text(option) ?? fallback));
+
     /// <summary>The option's number, or the fallback when it was not given.</summary>
     public float Number(string option, float fallback) => Text(option) is { } text ? Numbers.Parse(text, 1, option)[0] : fallback;
 }

@@ -6,14 +6,11 @@ using System.Xml.Linq;
 
 namespace Triptych.Content.Drawing;
 
-/// <summary>Reads drawings and palettes once each, and remembers which files were asked for.</summary>
+/// <summary>Reads drawings and palettes once each.</summary>
 public sealed partial class SourceFiles
 {
     private readonly ConcurrentDictionary<string, XElement> drawings = [];
     private readonly ConcurrentDictionary<string, ImmutableDictionary<string, string>> palettes = [];
-
-    /// <summary>Every file that was read, or would have been had it existed.</summary>
-    public IEnumerable<string> Consulted => drawings.Keys.Concat(palettes.Keys.Select(PaletteFile));
 
     /// <summary>The root element of an SVG file.</summary>
     public XElement Drawing(string path) => drawings.GetOrAdd(path, Load);
@@ -24,8 +21,6 @@ public sealed partial class SourceFiles
     /// <summary>The "--name: value" declarations of a style sheet or a style attribute.</summary>
     public static IEnumerable<KeyValuePair<string, string>> Declarations(string css) =>
         Declaration().Matches(Comment().Replace(css, "")).Select(match => KeyValuePair.Create(match.Groups[1].Value, match.Groups[2].Value.Trim()));
-
-    private static string PaletteFile(string folder) => Path.Combine(folder, "palette.css");
 
     private static XElement Load(string path)
     {
@@ -44,7 +39,8 @@ public sealed partial class SourceFiles
     private ImmutableDictionary<string, string> LoadPalette(string folder)
     {
         var above = Path.GetFileName(folder) != "content" && Path.GetDirectoryName(folder) is { } parent ? Palette(parent) : [];
-        return File.Exists(PaletteFile(folder)) ? above.SetItems(Declarations(File.ReadAllText(PaletteFile(folder)))) : above;
+        var file = Path.Combine(folder, "palette.css");
+        return File.Exists(file) ? above.SetItems(Declarations(File.ReadAllText(file))) : above;
     }
 
     [GeneratedRegex(@"--([\w-]+)\s*:([^;}]*)")]

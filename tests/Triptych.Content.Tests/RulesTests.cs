@@ -1,0 +1,63 @@
+using Triptych.Content.Checks;
+using Triptych.Game.Books;
+using Triptych.Game.Story;
+using Triptych.Narrative.Compiler;
+
+namespace Triptych.Content.Tests;
+
+public sealed class RulesTests
+{
+    private static readonly BookDescription Book = Workbench.Shelf[1] with
+    {
+        Places = ["", "yard", "hall", "attic"],
+        Chapters = [new("", "", "", ["yard", "attic"]), new("", "", "", ["hall"])],
+        Wardrobe = Workbench.Shelf[1].Wardrobe with
+        {
+            Dresses = [new("plain", "Plain", 0), new("coat", "Coat", 0), new("silk", "Silk", 9)],
+            DressShops = Shops("plain coat", "plain", "coat silk"),
+            RoomShops = [new("", [new("attic", 1, "", 0)])],
+        },
+    };
+
+    [Theory]
+    [InlineData(null, "plain coat", "plain", "coat silk")]
+    [InlineData("shop 0 must offer dress 1", "plain")]
+    [InlineData("shop 0 must list the beginning", "coat plain")]
+    [InlineData("shop 1 may hold only free", "plain coat", "plain silk")]
+    [InlineData("shop 2 must begin with a free", "plain coat", "plain", "silk")]
+    [InlineData("two shops sell silk", "plain coat silk", "plain", "coat silk")]
+    [InlineData("offers fur, which is not in the catalogue", "plain coat", "fur")]
+    public void DressShopsMustSuitTheWardrobe(string? problem, params string[] shops) =>
+        Expect(problem, BookRules.Check(Book with { Wardrobe = Book.Wardrobe with { DressShops = Shops(shops) } }));
+
+    [Theory]
+    [InlineData(null, "[location = 1]\nA\n[Exit = 1, seria = 2]\nB\n[Exit = 0, location = 2]\nC")]
+    [InlineData("emocii = 14 is outside", "A\n* One\n    B\n* Two\n    [emocii = 14]\n    C")]
+    [InlineData("location = 4 is outside", "[location = 4]\nA")]
+    [InlineData("hall is not among the places of chapter 1", "[location = 2]\nA")]
+    [InlineData("attic is not among the places of chapter 2", "[seria = 2, Room = 1]\nA")]
+    [InlineData("nomerzapuskaGarderoba = 3 is outside", "[garderob = 3, nomerzapuskaGarderoba = 3]\nA")]
+    [InlineData("melodia = 99 is outside", "[garderob = 3, nomerzapuskaGarderoba = 2]\nA\n[garderob = 0]\nif odejda == 2\n    [melodia = 99]\nB")]
+    [InlineData("no cut-scene 99", "[ShowKatscene = 99]\nA")]
+    [InlineData("no character Nobody", "[name = \"Nobody\"]\nA")]
+    public void StoriesStayInsideTheBooksLists(string? problem, string lines) => Expect(problem, Check(lines, StoryVariables.All));
+
+    [Fact]
+    public void StoriesDeclareTheWholeContract() => Expect("does not declare whonext", Check("A", StoryVariables.All.Except([StoryVariables.Whonext])));
+
+    private static IEnumerable<string> Check(string lines, IEnumerable<string> variables)
+    {
+        var declarations = variables.Union(Book.Stats.Select(stat => stat.GainVariable)).Select(name => $"var {name} = {(name == StoryVariables.Seria ? 1 : 0)}\n");
+        return new StoryRules(Book, StoryCompiler.CompileText($"{string.Concat(declarations)}{lines}\nend")).Check().Select(found => found.Problem);
+    }
+
+    private static Shop[] Shops(params string[] items) => [.. items.Select(list => new Shop("", "", list.Split(' ')))];
+
+    private static void Expect(string? problem, IEnumerable<string> found)
+    {
+        if (problem is null)
+            Assert.Empty(found);
+        else
+            Assert.Contains(problem, Assert.Single(found));
+    }
+}

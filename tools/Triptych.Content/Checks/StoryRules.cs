@@ -1,0 +1,101 @@
+using Triptych.Game.Books;
+using Triptych.Narrative;
+using Variables = Triptych.Game.Story.StoryVariables;
+
+namespace Triptych.Content.Checks;
+
+/// <summary>Holds a compiled story against its book's description, along every branch.</summary>
+public sealed class StoryRules(BookDescription book, string compiled)
+{
+    private static readonly string[] Voices = ["...", "Подсказка", "window"];
+
+    private readonly WardrobeDescription wardrobe = book.Wardrobe;
+
+    /// <summary>Each problem with the "file:line" at which it shows; null for one that concerns the whole story.</summary>
+    public List<(string? Source, string Problem)> Check()
+    {
+        var fresh = new Story(compiled);
+        var needed = Variables.All.Concat(book.Stats.SelectMany(stat => new[] { stat.Variable, stat.GainVariable })).Distinct();
+        if (needed.Where(variable => !fresh.Has(variable)).ToList() is { Count: > 0 } undeclared)
+            return [(null, $"the story does not declare {string.Join(", ", undeclared)}")];
+
+        // A wrong value stays wrong for many lines; the first of them is where to look.
+        var found = new List<(string? Source, string Problem)>();
+        new StoryWalker(compiled) { Writes = PlayerWrites }.Walk(visit => found.AddRange(Problems(visit.Story).Select(problem => ((string?)visit.Source, problem))));
+        return [.. found.DistinctBy(entry => entry.Problem)];
+    }
+
+    private static int Number(Story story, string variable) => int.TryParse(story.Get(variable), out var number) ? number : -1;
+
+    private IEnumerable<string> Problems(Story story)
+    {
+        foreach (var (variable, count) in Lists(story))
+        {
+            if (Number(story, variable) is var index && (index < 0 || index >= count))
+                yield return $"{variable} = {story.Get(variable)} is outside its list of {count}";
+        }
+
+        if (Number(story, Variables.ShowKatscene) is var shown and not 0 && book.CutScenes.All(scene => scene.Number != shown))
+            yield return $"the book has no cut-scene {story.Get(Variables.ShowKatscene)}";
+
+        var speaker = story.Get(Variables.Name);
+        if (speaker != story.Get(Variables.Gven) && !Voices.Contains(speaker) && book.Characters.All(character => character.Name != speaker))
+            yield return $"the book has no character {speaker}";
+
+        // The line that ends a chapter already holds the next one's number.
+        var chapter = Number(story, Variables.Seria) - Number(story, Variables.Exit);
+        if (chapter < 1 || chapter > book.UpcomingNumber)
+        {
+            yield return $"the book has no chapter {chapter}";
+        }
+        else if (chapter < book.UpcomingNumber)
+        {
+            var places = OfferedRooms(story).Select(room => room.Place).Append(book.Places.ElementAtOrDefault(Number(story, Variables.Location)));
+            foreach (var place in places.Where(place => !string.IsNullOrEmpty(place)).Except(book.Chapter(chapter).Places))
+                yield return $"{place} is not among the places of chapter {chapter}";
+        }
+    }
+
+    // The variables that index a list at this line, with the list's length.
+    private IEnumerable<(string Variable, int Count)> Lists(Story story)
+    {
+        yield return (Variables.Location, book.Places.Count);
+        yield return (Variables.Music, book.Music.Count);
+        yield return (Variables.Melodia, book.Melodies.Count);
+        yield return (Variables.Emocii, Face.Emotions.Count);
+        yield return (Variables.EmociiNPC, book.Characters.Sum(character => character.Emotions.Count));
+        if (OpenShop(story) is { } shop)
+            yield return (shop.IndexVariable, shop.Picks.Count);
+    }
+
+    private IEnumerable<(string, string)[]> PlayerWrites(Story story)
+    {
+        if (story.Get(Variables.Game0) == "1")
+            return [[(Variables.Gam0Otvet, "1")], [(Variables.Gam0Otvet, "2")]];
+        if (story.Get(Variables.Garderob) == "1")
+            return Garments(Variables.Odejda, wardrobe.DressShops, wardrobe.Dresses).FirstOrDefault() ?? [];
+        return OpenShop(story) is { } shop ? shop.Picks.ElementAtOrDefault(Number(story, shop.IndexVariable)) ?? [] : [];
+    }
+
+    // The kind of shop that this line opens: the variable that says which, and for each shop what each pick writes.
+    private (string IndexVariable, List<IEnumerable<(string, string)[]>> Picks)? OpenShop(Story story) => story.Get(Variables.Garderob) switch
+    {
+        "2" => (Variables.NomerzapuskaHair, Garments(Variables.Pricheska, wardrobe.HairShops, wardrobe.Hair)),
+        "3" => (Variables.NomerzapuskaGarderoba, Garments(Variables.Odejda, wardrobe.DressShops, wardrobe.Dresses)),
+        "4" => (Variables.NomerzapuskaUkrasheniaya, [.. wardrobe.JewelShops.Select(_ => Enumerable.Empty<(string, string)[]>())]),
+        "5" => (Variables.NomerzapuskaMakiyazh, [.. wardrobe.MakeUpShops.Select(shop => Picks(Variables.Makiyazk, Enumerable.Range(0, shop.Items.Count + 1)))]),
+        "6" => (Variables.NomerzapuskaPredmety, [.. wardrobe.ItemShops.Select(shop => Picks(Variables.NumPredmeta, shop.Items.Select(item => item.Number)))]),
+        _ when story.Get(Variables.Room) == "1" => (Variables.NomerzapuskaRoom, [.. wardrobe.RoomShops.Select(shop => shop.Rooms.Select(RoomPick))]),
+        _ => null,
+    };
+
+    private IEnumerable<Room> OfferedRooms(Story story) =>
+        story.Get(Variables.Room) == "1" ? wardrobe.RoomShops.ElementAtOrDefault(Number(story, Variables.NomerzapuskaRoom))?.Rooms ?? [] : [];
+
+    private (string, string)[] RoomPick(Room room) => [(Variables.NumRoom, $"{room.Number}"), (Variables.Location, $"{book.Places.ToList().IndexOf(room.Place)}")];
+
+    private static List<IEnumerable<(string, string)[]>> Garments(string variable, IReadOnlyList<Shop> shops, IReadOnlyList<Garment> catalogue) =>
+        [.. shops.Select(shop => Picks(variable, catalogue.Index().Where(entry => shop.Items.Contains(entry.Item.Picture)).Select(entry => entry.Index)))];
+
+    private static IEnumerable<(string, string)[]> Picks(string variable, IEnumerable<int> values) => values.Select(value => new[] { (variable, $"{value}") });
+}
