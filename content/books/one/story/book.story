@@ -1,0 +1,61 @@
+// «Колокол подо льдом». The numbers below follow the lists in ../book.json.
+include ../../../stories/game.story
+
+const pristan = 1
+const gridnica = 2
+const les = 3
+const kapishche = 4
+const ozero = 5
+const peshchera = 6
+const vesna = 7
+
+const theme = 1
+const tension = 2
+const wonder = 1
+const danger = 2
+const tender = 3
+
+const cutBell = 1
+const cutBoar = 2
+const cutSpring = 3
+
+const feastGown = firstOutfit
+const riteShirt = secondOutfit
+const sheepskin = thirdOutfit
+
+// What the shops write
+const tulup = 1
+const rowanDress = 2
+const chainMail = 3
+const ravenCloak = 4
+const looseHair = 1
+const warriorBraids = 3
+const knife = 1
+const horn = 2
+const feather = 3
+
+role Ратибор: character "Ратибор" 0
+role Велеба: character "Велеба" 1
+role Горислав: character "Горислав" 2
+role Сверчок: character "Сверчок" 3
+
+cue snow: sloi4 = 1
+cue mist: sloi5 = 1
+cue aurora: sloi6 = 1
+cue embers: sloi7 = 1
+cue cold: sloi8 = 1
+
+// What later scenes remember
+var sawHand = 0
+var sharedFish = 0
+var toldOfStranger = 0
+var heardLullaby = 0
+var closeness = 0
+var sparedBoar = 0
+var knowsVision = 0
+var sparedPrince = 0
+
+[book = 1, Gven = "Ярина"]
+-> ferry
+
+include chapter-1.story
