@@ -11,8 +11,8 @@ internal sealed partial class BookBuild
 {
     private const string CutSceneTag = "KatScene";
 
-    // A cut-scene covers the place, its layers and the figures.
-    private const int CutSceneOrder = 100;
+    // Over the place and its layers, but under the fades: their canvases sort from 3 up.
+    private const int CutSceneOrder = 2;
 
     private void AddLocationBundles()
     {
