@@ -1,0 +1,10 @@
+global using System.Numerics;
+global using Triptych.Engine;
+global using Triptych.Engine.Animation;
+global using Triptych.Engine.Assets;
+global using Triptych.Engine.Maths;
+global using Triptych.Engine.Scenes;
+global using Triptych.Engine.Ui;
+global using Triptych.Engine.World;
+global using Triptych.Game.Common;
+global using Steps = System.Collections.Generic.IEnumerator<Triptych.Engine.Scenes.Wait>;

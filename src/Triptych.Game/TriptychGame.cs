@@ -1,0 +1,25 @@
+using Triptych.Game.Scenes;
+
+namespace Triptych.Game;
+
+/// <summary>The game as a host runs it.</summary>
+public static class TriptychGame
+{
+    /// <summary>The scenes in build order.</summary>
+    public static GameDefinition Definition { get; } = new(
+        [
+            new(SceneNames.FirstLoad, _ => { }),
+
+            new(SceneNames.Main, _ => { }),
+
+            new(SceneNames.Loaders, _ => { }),
+            new(SceneNames.Prototype, _ => { }),
+
+            new(SceneNames.Intermediate, _ => { }),
+
+            .. Books.Bookshelf.Slots.Select(slot => new SceneDefinition(SceneNames.MenuWardrobe(slot), _ => { })),
+
+            .. Books.Bookshelf.Slots.Select(slot => new SceneDefinition(SceneNames.Story(slot), _ => { })),
+        ],
+        typeof(TriptychGame).Assembly);
+}
