@@ -17,6 +17,7 @@ internal static class SourceConverters
         var converters = new Dictionary<string, SourceConverter>
         {
             [".svg"] = new PictureConverter(cache).Convert,
+            [".score"] = new SoundConverter(cache).Convert,
             [".json"] = source => [() => Json(source)],
         };
 

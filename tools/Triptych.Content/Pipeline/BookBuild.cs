@@ -117,8 +117,8 @@ internal sealed partial class BookBuild
         }
 
         AddPng($"0/Location/{ContentNames.TrialLocations[book.Slot - 1]}", ContentNames.Sprite("cover"), TrialPictureScale);
-        foreach (var melody in Need("music", book.Melodies.Skip(1)))
-            build.Output.AddDownload($"{Downloads.Sprites}/{book.Slot}/Music/{melody.Name}", melody.Bytes);
+        foreach (var clip in Need("music", [.. book.Music.Skip(1).Take(1), .. book.Melodies.Skip(1).Take(1)]))
+            build.Output.AddDownload($"{Downloads.Sprites}/{book.Slot}/Music/{clip.Name}.ogg", clip.Bytes);
     }
 
     private void AddBundle(string address, IEnumerable<Asset> contents) =>
