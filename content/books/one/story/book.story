@@ -8,6 +8,8 @@ const kapishche = 4
 const ozero = 5
 const peshchera = 6
 const vesna = 7
+// The rooms follow in the order of numRoom.
+const beforeRooms = 7
 
 const theme = 1
 const tension = 2
@@ -53,9 +55,12 @@ var heardLullaby = 0
 var closeness = 0
 var sparedBoar = 0
 var knowsVision = 0
-var sparedPrince = 0
+var tookSilver = 0
+var princeStayed = 0
 
 [book = 1, Gven = "Ярина"]
 -> ferry
 
 include chapter-1.story
+include chapter-2.story
+include chapter-3.story

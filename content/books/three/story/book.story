@@ -1,0 +1,53 @@
+// «Фонарь для лисицы». The numbers below follow the lists in ../book.json.
+include ../../../stories/game.story
+
+const masterskaya = 1
+const most = 2
+const roshcha = 3
+const dvorec = 4
+const reka = 5
+const svyatilishche = 6
+
+const theme = 1
+const tension = 2
+const wonder = 1
+const danger = 2
+const tender = 3
+
+const cutFox = 6
+const cutLanterns = 7
+
+const shrineDress = firstOutfit
+const strawCape = secondOutfit
+
+// What the shops write
+const yukata = 1
+const sakuraKimono = 2
+const courtKimono = 3
+const craneKimono = 4
+const highHair = 3
+const lantern = 1
+const fan = 2
+const mask = 3
+
+role Рэн: character "Рэн" 0
+role Кику: character "Госпожа Кику" 1
+role Дайго: character "Дайго" 2
+
+cue petals: sloi4 = 1
+cue fog: sloi5 = 1
+cue fireflies: sloi6 = 1
+cue foxFire: sloi7 = 1
+cue dawn: sloi8 = 1
+
+// What later scenes remember
+var closeness = 0
+var tookSeal = 0
+var knowsName = 0
+var gaveFlame = 0
+
+[book = 3, Gven = "Аой"]
+-> workshop
+
+include chapter-1.story
+include chapter-2.story

@@ -1,0 +1,62 @@
+// «Тринадцатый час». The numbers below follow the lists in ../book.json.
+include ../../../stories/game.story
+
+const shosse = 1
+const doroga = 2
+const apteka = 3
+const ploshchad = 4
+const zal = 5
+const mehanizm = 6
+
+const theme = 1
+const tension = 2
+const wonder = 1
+const danger = 2
+const tender = 3
+
+const cutStop = 4
+const cutBreak = 5
+
+const apron = firstOutfit
+const uniform = secondOutfit
+
+// What the shops write
+const overall = 1
+const sailorDress = 2
+const emeraldDress = 3
+const aviatorJacket = 4
+const pencilBun = 1
+const waves = 3
+const windingKey = 1
+const loupe = 2
+const letter = 3
+
+role Олимпия: character "Олимпия" 0
+role Феликс: character "Феликс" 1
+role Лаврентий: character "Лаврентий" 2
+role Краузе: character "Краузе" 3
+
+cue rays: sloi4 = 1
+cue gears: sloi5 = 1
+cue stopped: sloi6 = 1
+cue alarm: sloi7 = 1
+cue dawn: sloi8 = 1
+
+// The props of the coast road
+cue busGone: AvtobusEst = 1
+cue bushShakes: activAvtobus = 3
+cue carAppears: activAvtobus = 2, CarJAckEst = 1
+cue carDrives: activAvtobus = 1, CarJAckEst = 0
+
+// What later scenes remember
+var closeness = 0
+var showedWatch = 0
+var savedBoy = 0
+var knowsOfElsa = 0
+var smashedDial = 0
+
+[book = 2, Gven = "Вера"]
+-> road
+
+include chapter-1.story
+include chapter-2.story
