@@ -27,6 +27,10 @@ cue character shownName index: name = shownName, face = index * 5, emociiNPC = f
 cue melting: poyavleniePersa = 1
 cue rushing: poyavleniePersa = 2
 cue beside: personagest = 0, NPCLeftRight = 0, poyavleniePersa = 0, leaving = 1
+// On the left for a single remark.
+cue cuttingIn: beside, leaving = 3
+// On the right, answering somebody who stood on the left.
+cue opposite: personagest = 0
 cue short: heightPers = 1
 cue tall: heightPers = 2
 

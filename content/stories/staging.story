@@ -26,7 +26,7 @@ cue glow: sloi3 = 1
 // The camera. x runs from -2.4 (the picture's right side) to 2.4 (its left side).
 cue rest x: position = x, KoordinateX = x
 // Looks to one side, to the other, and settles at a third x.
-cue lookAround first second last: motanieGolovoi = 1, KoordinateX = first, KoordinateY = second, Kudamotat = last, position = last
+cue lookAround first second last: motanieGolovoi = 1, Vremyamotaniya = 0.4, KoordinateX = first, KoordinateY = second, Kudamotat = last, position = last
 cue zoomIn x scale: motanieGolovoi = 2, rest x, PriblizhenieKameri = scale
 cue zoomInAt x y scale: zoomIn x scale, DvizhenieKameriPriblizhenie = 1, KoordinateY = y
 cue zoomOut: zoomInAt 0 0 1, UdalenieKameri = 1

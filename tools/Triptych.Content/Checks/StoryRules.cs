@@ -7,7 +7,7 @@ namespace Triptych.Content.Checks;
 /// <summary>Holds a compiled story against its book's description, along every branch.</summary>
 public sealed class StoryRules(BookDescription book, string compiled)
 {
-    private static readonly string[] Voices = ["...", "Подсказка", "window"];
+    private static readonly string[] Voices = ["...", "Подсказка", "window", ""];
 
     private readonly WardrobeDescription wardrobe = book.Wardrobe;
 
@@ -68,10 +68,12 @@ public sealed class StoryRules(BookDescription book, string compiled)
             yield return (shop.IndexVariable, shop.Picks.Count);
     }
 
-    private IEnumerable<(string, string)[]> PlayerWrites(Story story)
+    /// <summary>Everything that the player can answer to the screen that a line opens.</summary>
+    public IEnumerable<(string, string)[]> PlayerWrites(Story story)
     {
-        if (story.Get(Variables.Game0) == "1")
-            return [[(Variables.Gam0Otvet, "1")], [(Variables.Gam0Otvet, "2")]];
+        // The herb game lasts several lines, and its result may come after any of them.
+        if (story.Get(Variables.Game0) == "1" || (story.Get(Variables.Gam0) != "" && story.Get(Variables.Gam0Otvet) == ""))
+            return [[], [(Variables.Gam0Otvet, "1")], [(Variables.Gam0Otvet, "2")]];
         if (story.Get(Variables.Garderob) == "1")
             return Garments(Variables.Odejda, wardrobe.DressShops, wardrobe.Dresses).FirstOrDefault() ?? [];
         return OpenShop(story) is { } shop ? shop.Picks.ElementAtOrDefault(Number(story, shop.IndexVariable)) ?? [] : [];

@@ -56,6 +56,7 @@ var closeness = 0
 var sparedBoar = 0
 var knowsVision = 0
 var tookSilver = 0
+var keptLark = 0
 var princeStayed = 0
 
 [book = 1, Gven = "Ярина"]

@@ -25,7 +25,6 @@ const overall = 1
 const sailorDress = 2
 const emeraldDress = 3
 const aviatorJacket = 4
-const pencilBun = 1
 const waves = 3
 const windingKey = 1
 const loupe = 2
