@@ -8,6 +8,7 @@ public class LanguageTests
     [InlineData("One // aside;// note;;Two | 100%;end", "One/Two | 100%")]
     [InlineData("{1 + 2 * 3} {(1 + 2) * 3} {7 / 2} {7 / 2.0} {7 % 4} {-1.5 - 1} {\"a // \" + 1};end", "7 9 3 3.5 3 -2.5 a // 1")]
     [InlineData("{1 < 2 and 2 <= 2} {1 > 2 or 1 >= 2} {not \"\"} {not 5} {\"2\" == 2} {\"10\" > 9} {1 != 1.0};end", "1 0 1 0 1 1 0")]
+    [InlineData("{\"2\" + 1} {2}{1} {\"1.5\" * 2};end", "3 21 3")]
     [InlineData("const step = 2;var n = step + 1;[n += step, n -= 1];N is {n}.;end", "N is 4.")]
     [InlineData("var n = 0;== a;[n += 1];if n == 1;  One;elif n == 2;  Two;else;  -> b;-> a;== b;Done;end", "One/Two/Done")]
     [InlineData("Ask;* A;  In A;  * X;    In X;  * Y;  After;* B;  In B;Joined;end", "Ask/[A,B]/In A/[X,Y]/After/Joined", 0, 1)]

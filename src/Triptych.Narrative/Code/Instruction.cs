@@ -37,6 +37,9 @@ internal enum Op
 
     End,
 
+    /// <summary>Pops two values and pushes their texts as one. The operators below also pop two and push one.</summary>
+    Join,
+
     Or,
     And,
     Equal,

@@ -38,8 +38,10 @@ internal readonly record struct Value
         Op.Or => new Value(left.IsTrue || right.IsTrue),
         Op.Equal => new Value(left.Matches(right)),
         Op.Unequal => new Value(!left.Matches(right)),
-        Op.Add when left.text is not null || right.text is not null => new Value($"{left}{right}"),
-        _ => Calculate(op, left.AsNumber(), right.AsNumber()),
+        Op.Join => new Value($"{left}{right}"),
+        _ when left.AsNumber() is { } a && right.AsNumber() is { } b => Calculate(op, a, b),
+        Op.Add => Apply(Op.Join, left, right),
+        _ => throw new StoryException($"The script calculates with \"{left}\" and \"{right}\", which are not both numbers."),
     };
 
     /// <summary>The value as one field of compiled text or of a saved state, its type included.</summary>
@@ -71,9 +73,9 @@ internal readonly record struct Value
     private bool Matches(Value other) =>
         text is null && other.text is null ? number == other.number : ToString() == other.ToString();
 
-    private Value AsNumber() =>
+    private Value? AsNumber() =>
         text is null ? this
         : int.TryParse(text, CultureInfo.InvariantCulture, out var whole) ? new Value(whole)
         : float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var fraction) ? new Value(fraction)
-        : throw new StoryException($"The script uses the text \"{text}\" as a number.");
+        : null;
 }

@@ -90,9 +90,9 @@ internal sealed partial class LineParser(SourceLine line)
         Expression text = ReadPlainText();
         while (Accept("{"))
         {
-            text = new Binary(Op.Add, text, ReadExpression());
+            text = new Binary(Op.Join, text, ReadExpression());
             Expect("}");
-            text = new Binary(Op.Add, text, ReadPlainText());
+            text = new Binary(Op.Join, text, ReadPlainText());
         }
 
         return text;
