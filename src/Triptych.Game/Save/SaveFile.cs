@@ -1,8 +1,71 @@
+using Triptych.Game.Server;
+
 namespace Triptych.Game.Save;
 
-/// <summary>The one file that holds the save record.</summary>
+/// <summary>The one file that holds the save record. Nothing but a whole record is ever written to it.</summary>
 public static class SaveFile
 {
     /// <summary>Its path inside the data folder.</summary>
     public const string Path = "/Scene/Save.json";
+
+    /// <summary>The record in the file; a file that is missing or damaged is first replaced by the initial record.</summary>
+    public static FileJson Load(App app)
+    {
+        if (ReadOrSetAside(app) is { } stored)
+            return stored.Record;
+
+        var initial = InitialSave.Create(app.Books);
+        Write(app, initial);
+        return initial;
+    }
+
+    /// <summary>The record in the file and its text; null when there is no file, or a damaged one, which is set aside.</summary>
+    public static (FileJson Record, string Text)? ReadOrSetAside(App app)
+    {
+        if (!app.Files.Exists(Path))
+            return null;
+
+        var text = app.Files.ReadText(Path);
+        if (SaveText.TryRead(text, out var record))
+            return (record, text);
+
+        app.Log.Error($"The save file could not be read and was set aside as {app.Files.SetAside(Path)}.");
+        return null;
+    }
+
+    /// <summary>Writes a record over the file and returns its text.</summary>
+    public static string Write(App app, FileJson record)
+    {
+        var text = SaveText.Write(record);
+        app.Files.WriteText(Path, text);
+        return text;
+    }
+
+    /// <summary>Writes a text that came from the server over the file; false, with the file untouched, when it is no save record.</summary>
+    public static bool Install(App app, string text)
+    {
+        if (!SaveText.TryRead(text, out _))
+        {
+            app.Log.Error("The save that the server sent is not a save record.");
+            return false;
+        }
+
+        app.Files.WriteText(Path, text);
+        return true;
+    }
+
+    /// <summary>Downloads the blank save of an account reset and, if it is sound, installs it and goes on.</summary>
+    public static Steps InstallStock(App app, Action installed)
+    {
+        var download = app.Http.Get(app.Settings.ServerAddress + Downloads.StockSave);
+        yield return download;
+        if (!download.Succeeded || !Install(app, download.Text))
+        {
+            app.Log.Error("Error loading");
+            yield break;
+        }
+
+        app.Log.Info("json заменен на стоковый");
+        installed();
+    }
 }
