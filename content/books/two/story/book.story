@@ -50,6 +50,7 @@ cue carDrives: activAvtobus = 1, CarJAckEst = 0
 // What later scenes remember
 var closeness = 0
 var showedWatch = 0
+var blamedHeart = 0
 var savedBoy = 0
 var knowsOfElsa = 0
 var smashedDial = 0
