@@ -1,8 +1,6 @@
-using Triptych.Game.Books;
-
 namespace Triptych.Game;
 
-/// <summary>The settings of the build; the host provides them. Addresses have no closing slash.</summary>
+/// <summary>The settings of the build; the host reads them from its settings file. Addresses have no closing slash.</summary>
 public sealed record GameSettings
 {
     /// <summary>The game server.</summary>
@@ -14,20 +12,20 @@ public sealed record GameSettings
     /// <summary>The page whose answer means that the device is online.</summary>
     public string ProbeAddress { get; init; } = "";
 
-    public string AdvertisementUnit { get; init; } = "local";
-    public string AndroidStoreLink { get; init; } = "https://triptych.example/android";
-    public string IosStoreLink { get; init; } = "https://triptych.example/ios";
-    public string CommunityLink { get; init; } = "https://triptych.example/community";
-    public string HelpDeskAddress { get; init; } = "help@triptych.example";
+    public string AdvertisementUnit { get; init; } = "";
+    public string AndroidStoreLink { get; init; } = "";
+    public string IosStoreLink { get; init; } = "";
+    public string CommunityLink { get; init; } = "";
+    public string HelpDeskAddress { get; init; } = "";
 
     /// <summary>The extension of bundle files; it must be the one that the content was built with.</summary>
-    public string BundleExtension { get; init; } = ContentNames.BundleExtension;
+    public string BundleExtension { get; init; } = "";
 
     /// <summary>What follows a place's name in the name of its template; it must be the one that the content was built with.</summary>
-    public string TemplateSuffix { get; init; } = ContentNames.TemplateSuffix;
+    public string TemplateSuffix { get; init; } = "";
 
     /// <summary>A change of this tag makes every device clear its bundle cache.</summary>
-    public string UpdateTag { get; init; } = "1";
+    public string UpdateTag { get; init; } = "";
 
     /// <summary>Points every address that is not set at one server.</summary>
     public GameSettings OrServer(string address)

@@ -1,3 +1,4 @@
+using Triptych.Desktop.Launch;
 using Triptych.Desktop.Services;
 using Triptych.Engine;
 using Triptych.Engine.Hosting;
@@ -24,7 +25,7 @@ public sealed class Device : IDisposable
         ownsServer = server is null;
         Server = server ?? new Server();
         this.game = game ?? TriptychGame.Definition;
-        Settings = new GameSettings().OrServer(Server.Address);
+        Settings = ProgramSettings.Read(CommandLine.Parse([])).Game.OrServer(Server.Address);
         Start();
     }
 

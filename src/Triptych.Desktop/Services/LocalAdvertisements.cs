@@ -26,8 +26,11 @@ public sealed class LocalAdvertisements : Component, IAdvertisements
     private void ShowCard(Action<bool> ended)
     {
         var page = new Page(Node, "LocalAdvertisement", "Реклама");
-        page.Body.AddImage("Picture", "UI/advert", ImageFit.Contain).Place(Anchor.Centre, 0, 260, 760, 760);
-        page.Body.AddLabel("Note", "Это локальная заставка вместо настоящей рекламы: игра ничего не загружает и не передаёт.", Theme.Body).Band(Anchor.Centre, -250, 170);
+        page.Node.AddSolid("Cover", Theme.Ink).Node.SiblingIndex = 1;
+        var picture = page.Body.AddImage("Picture", "UI/advert").Place(Anchor.Centre, 0, 290, 860, 860);
+        picture.CornerRadius = Theme.Radius;
+        picture.Node.AddImage("Frame", "UI/frame");
+        page.Body.AddLabel("Note", "Это локальная заставка вместо настоящей рекламы: игра ничего не загружает и не передаёт.", Theme.Body).Band(Anchor.Centre, -270, 170, sideMargin: 60);
         var bar = page.Body.AddBar("Progress").Band(Anchor.Centre, -410, 28, sideMargin: 100);
         var left = page.Body.AddLabel("Left", "", Theme.Control).Band(Anchor.Centre, -480, 60);
         page.Body.AddButton("CloseAdvertisement", "Закрыть без награды", Theme.Quiet).Place(Anchor.Bottom, 0, Theme.Margin, 600, Theme.ButtonHeight).OnClick(() => End(false));

@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Installs what is missing, builds, and starts the game. ./run.sh --help lists the options.
+set -euo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/tools/setup.sh"
+
+require_sdk
+install_packages "${game_packages[@]}"
+build "$root/src/Triptych.Desktop"
+exec dotnet "$root/src/Triptych.Desktop/bin/Release/net10.0/triptych.dll" "$@"

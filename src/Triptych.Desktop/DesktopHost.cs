@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Triptych.Desktop.Launch;
+using Triptych.Desktop.Native;
+using Triptych.Desktop.Services;
+using Triptych.Engine;
+using Triptych.Engine.Drawing;
+using Triptych.Engine.Net;
+using Triptych.Engine.Scenes;
+using Triptych.Game;
+using Triptych.Game.Books;
+
+namespace Triptych.Desktop;
+
+/// <summary>Gives the game a window, a sound device, the wall clock and, unless it has another, a server.</summary>
+public sealed class DesktopHost : IDisposable
+{
+    // After a stall the game does not race through the time that it missed.
+    private const int MostStepsToCatchUp = 6;
+
+    private static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / GameTime.StepsPerSecond);
+
+    private readonly Stack<IDisposable> owned = [];
+    private readonly Stopwatch clock = new();
+    private readonly EmbeddedServer? server;
+    private readonly GameWindow window;
+    private readonly WindowEvents events;
+    private readonly DrawList picture;
+    private SoundDevice? sound;
+    private TimeSpan nextStep;
+
+    public DesktopHost(CommandLine command)
+    {
+        try
+        {
+            var settings = ProgramSettings.Read(command);
+            if (command.Scene is { } scene && !TriptychGame.Definition.Scenes.Any(known => known.Name == scene))
+                throw new LaunchException($"there is no scene '{scene}'; the scenes are {string.Join(", ", TriptychGame.Definition.Scenes.Select(known => known.Name))}");
+
+            Own(DataFolderLock.Take(command.DataFolder));
+            var web = Own(new WebTransport());
+            server = settings.Game.ServerAddress.Length == 0 ? Own(new EmbeddedServer(command.DataFolder, web)) : null;
+            window = Own(new GameWindow("Триптих", settings.ScreenSize()));
+            var log = new Log(entry => Print(entry, command.Verbose));
+            var resources = BuiltContent.Of(typeof(DesktopHost).Assembly).Resources;
+            App = Own(new App(TriptychGame.Definition, new Platform(command.DataFolder, resources, server ?? (ITransport)web, new SystemClipboard(), log) { ScreenSize = settings.ScreenSize() }));
+            LocalServices.Install(App, settings.Game.OrServer(EmbeddedServer.Address), link => SystemLinks.Open(link, log));
+            if (command.Scene is not null)
+                App.Scenes.Load(command.Scene);
+            events = new WindowEvents(window, App);
+            picture = new DrawList(App);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public App App { get; }
+
+    /// <summary>Waits for the next step to fall due, takes the input, runs the steps that are due, and draws if anything changed.</summary>
+    public void RunFrame()
+    {
+        clock.Start();
+        if (nextStep - clock.Elapsed is { Ticks: > 0 } early)
+            Thread.Sleep((int)Math.Ceiling(early.TotalMilliseconds));
+
+        server?.ThrowIfFailed();
+        events.Pump();
+        for (var steps = 0; nextStep <= clock.Elapsed; steps++)
+        {
+            App.Step();
+            nextStep = steps < MostStepsToCatchUp ? nextStep + StepLength : clock.Elapsed + StepLength;
+        }
+
+        window.NeedsDrawing |= !App.IsPaused && picture.Refresh();
+        if (window.NeedsDrawing && !App.IsPaused && window.Draw(picture) && sound is null)
+            AfterFirstPicture();
+    }
+
+    public void Dispose()
+    {
+        while (owned.TryPop(out var part))
+            part.Dispose();
+    }
+
+    private static void Print(LogEntry entry, bool verbose)
+    {
+        if (entry.Severity > Severity.Info || verbose)
+            Console.Error.WriteLine($"[{entry.Severity}] {entry.Text}");
+    }
+
+    // What the first picture does not need waits for it.
+    private void AfterFirstPicture()
+    {
+        App.Log.Info("The first picture is on the screen.");
+        window.SetIcon(App.Resources.Sprite("UI/app-icon"));
+        sound = Own(new SoundDevice(App.Mixer, App.Log));
+    }
+
+    private T Own<T>(T part) where T : IDisposable
+    {
+        owned.Push(part);
+        return part;
+    }
+}

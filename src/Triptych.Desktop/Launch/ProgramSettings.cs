@@ -1,0 +1,53 @@
+using System.Numerics;
+using Microsoft.Extensions.Configuration;
+using Triptych.Engine.Net;
+using Triptych.Game;
+using Triptych.Game.Common;
+
+namespace Triptych.Desktop.Launch;
+
+/// <summary>What settings.json holds, after the options have had their say.</summary>
+public sealed record ProgramSettings
+{
+    public GameSettings Game { get; init; } = new();
+
+    /// <summary>The game's screen in pixels, as in "1080x1920".</summary>
+    public string Screen { get; init; } = "";
+
+    /// <summary>The game's screen as a size.</summary>
+    public Vector2 ScreenSize() => Screen.Split('x').Select(side => side.ToIntOrNull()).ToArray() is [>= 240 and var width, <= 8192 and var height] && width < height
+        ? new Vector2(width, height)
+        : throw new LaunchException($"the screen must be a portrait size such as 1080x1920, not '{Screen}'");
+
+    /// <summary>Reads and checks the settings.</summary>
+    public static ProgramSettings Read(CommandLine command)
+    {
+        var settings = Bind(command);
+        var game = settings.Game;
+        foreach (var address in (string[])[game.ServerAddress, game.ContentAddress, game.ProbeAddress])
+        {
+            if (address.Length > 0 && !WebTransport.IsAllowed(address))
+                throw new LaunchException($"'{address}' must be an https address, or an http address of this machine");
+        }
+
+        settings.ScreenSize();
+        return settings;
+    }
+
+    private static ProgramSettings Bind(CommandLine command)
+    {
+        var builder = new ConfigurationBuilder();
+        var file = Path.Combine(AppContext.BaseDirectory, "settings.json");
+        try
+        {
+            builder.AddJsonStream(new MemoryStream(File.ReadAllBytes(file)));
+            if (command.SettingsFile is not null)
+                builder.AddJsonStream(new MemoryStream(File.ReadAllBytes(file = command.SettingsFile)));
+            return builder.AddInMemoryCollection(command.Overrides).Build().Get<ProgramSettings>(binder => binder.ErrorOnUnknownConfiguration = true) ?? new();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or FormatException or InvalidOperationException)
+        {
+            throw new LaunchException($"cannot read the settings in {file}: {error.GetBaseException().Message}");
+        }
+    }
+}
