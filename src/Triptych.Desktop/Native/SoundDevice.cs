@@ -19,11 +19,11 @@ internal sealed unsafe class SoundDevice : IDisposable
     {
         mixerHandle = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) && !IsAlsaWithoutCard())
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle.ToIntPtr(mixerHandle));
 
         if (stream is null)
-            log.Info($"There is no sound device, so the game is silent: {SDL_GetError()}");
+            log.Info("There is no sound device, so the game is silent.");
         else
             SDL_ResumeAudioStreamDevice(stream);
     }
@@ -34,6 +34,9 @@ internal sealed unsafe class SoundDevice : IDisposable
             SDL_DestroyAudioStream(stream);
         mixerHandle.Free();
     }
+
+    // Asked for a device that is not there, ALSA fills the terminal with complaints.
+    private static bool IsAlsaWithoutCard() => SDL_GetCurrentAudioDriver() == "alsa" && !Directory.Exists("/dev/snd");
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint mixerHandle, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)

@@ -21,7 +21,7 @@ public sealed partial class Preferences
         {
             contents = JsonSerializer.Deserialize(files.ReadBytes(FileName), Json.Default.Contents) ?? throw new JsonException();
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             log.Error($"The preferences could not be read and were set aside as {files.SetAside(FileName)}.");
         }

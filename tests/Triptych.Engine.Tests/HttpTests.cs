@@ -1,0 +1,77 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Triptych.Engine.Net;
+
+namespace Triptych.Engine.Tests;
+
+public sealed class HttpTests : EngineTest
+{
+    private readonly WebApplication server;
+
+    public HttpTests()
+    {
+        var builder = WebApplication.CreateSlimBuilder(["--urls", "http://127.0.0.1:0", "--hostBuilder:reloadConfigOnChange", "false"]);
+        builder.Logging.ClearProviders();
+        server = builder.Build();
+        server.MapGet("/file", () => "новое");
+        server.MapGet("/silent", (HttpContext context) => Task.Delay(Timeout.Infinite, context.RequestAborted));
+        server.MapGet("/torn", async (HttpContext context) =>
+        {
+            context.Response.ContentLength = 1000;
+            await context.Response.WriteAsync("половина");
+            await context.Response.Body.FlushAsync();
+            context.Abort();
+        });
+        server.MapPost("/note", async (HttpRequest request) => Trace.Add((await request.ReadFormAsync())["value"]!));
+        server.StartAsync().GetAwaiter().GetResult();
+    }
+
+    private string Address => server.Urls.Single();
+
+    public override void Dispose()
+    {
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("/file", "новое")]
+    [InlineData("/missing", "старое")]
+    [InlineData("/torn", "старое")]
+    public void OnlyAWholeSuccessfulDownloadReplacesItsFile(string path, string expected)
+    {
+        App.Files.WriteText("/Loc/file", "старое");
+
+        var download = App.Http.Download(Address + path, "/Loc/file");
+        Player.WaitUntil(() => download.IsDone);
+
+        Assert.Equal(expected == "новое", download.Succeeded);
+        Assert.Equal(expected, App.Files.ReadText(Assert.Single(App.Files.List("/Loc", "*"))));
+    }
+
+    [Fact]
+    public void PostsKeepTheirOrderOutliveTheirSceneAndAreFinishedOnQuitting()
+    {
+        Host.Network.Latency = 1;
+        foreach (var value in new object[] { "а&б", 1.5f, 3 })
+            App.Http.Post(Address + "/note", ("value", value));
+        App.Scenes.Load("Second");
+
+        Player.Wait(0.5f);
+        AssertTrace("а&б");
+        Player.Wait(1);
+        AssertTrace("1.5");
+        Host.Quit();
+        AssertTrace("3");
+    }
+
+    [Fact]
+    public async Task ASilentServerTimesOutAndPlainHttpStaysOnThisMachine()
+    {
+        using var transport = new WebTransport(TimeSpan.FromMilliseconds(200));
+
+        Assert.Contains("timed out", (await transport.SendAsync(new HttpCall(Address + "/silent"))).Error);
+        Assert.Contains("neither HTTPS", (await transport.SendAsync(new HttpCall("http://triptych.example/"))).Error);
+    }
+}
