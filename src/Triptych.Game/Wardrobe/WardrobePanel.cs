@@ -1,0 +1,57 @@
+namespace Triptych.Game.Wardrobe;
+
+/// <summary>The controls that every wardrobe and shop screen has. Its buttons do nothing until they are given handlers.</summary>
+public sealed class WardrobePanel
+{
+    /// <summary>The whole screen: the object to show and hide.</summary>
+    public required Node Node { get; init; }
+
+    public required HideGarferobShop Slide { get; init; }
+    public required Label Title { get; init; }
+
+    /// <summary>The diamond balance.</summary>
+    public required Label Wallet { get; init; }
+
+    /// <summary>One tab for each <see cref="FigureLayer"/>, or none in a shop.</summary>
+    public required IReadOnlyList<WardrobeTab> Tabs { get; init; }
+
+    public required Button Previous { get; init; }
+    public required Button Next { get; init; }
+
+    /// <summary>The name of what is shown.</summary>
+    public required Label Caption { get; init; }
+
+    /// <summary>Its place among the offers.</summary>
+    public required Label Counter { get; init; }
+
+    /// <summary>The button with the price, which stands in for <see cref="Free"/> while something is due.</summary>
+    public required Button Paid { get; init; }
+
+    public required Label Price { get; init; }
+    public required Button Free { get; init; }
+    public required Label FreeCaption { get; init; }
+
+    /// <summary>Shows where a carousel stands: caption, counter, arrows, and the button that fits the price.</summary>
+    public void Show(Carousel carousel, string caption)
+    {
+        Caption.Text = caption;
+        Counter.Text = $"{(carousel.Index + 1).ToText()} из {carousel.Count.ToText()}";
+        ShowArrows(carousel.Count > 1);
+        Price.Number = carousel.Shown.Due;
+        Paid.Node.Active = carousel.Shown.Due > 0;
+        Free.Node.Active = !Paid.Node.Active;
+    }
+
+    /// <summary>Shows or hides both arrows.</summary>
+    public void ShowArrows(bool shown) => Previous.Node.Active = Next.Node.Active = shown;
+
+    /// <summary>Lights one tab and dims the others.</summary>
+    public void MarkTab(int chosen)
+    {
+        foreach (var (index, tab) in Tabs.Index())
+            tab.Mark.Active = index == chosen;
+    }
+}
+
+/// <summary>A tab's button and what lights it up while it is chosen.</summary>
+public sealed record WardrobeTab(Button Button, Node Mark);
