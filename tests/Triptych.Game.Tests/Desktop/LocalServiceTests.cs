@@ -1,7 +1,7 @@
 using Triptych.Desktop.Services;
 using Triptych.Engine.Services;
 
-namespace Triptych.Game.Tests;
+namespace Triptych.Game.Tests.Desktop;
 
 public sealed class LocalServiceTests : IDisposable
 {
