@@ -1,0 +1,175 @@
+using Triptych.Game.Save;
+
+namespace Triptych.Game.Menu;
+
+// Play and the two restarts: what they cost, what they hand over to the story, and the change of scene.
+public sealed partial class GameControl
+{
+    private const float PlayLock = 1;
+    private const float RestartGuardDelay = 0.2f;
+
+    /// <summary>Set from the moment a launch is decided, so that no further press spends another key.</summary>
+    private bool launching;
+
+    private enum StartMode
+    {
+        Continue,
+        RestartBook,
+        RestartChapter,
+    }
+
+    /// <summary>The play and begin buttons.</summary>
+    public void ZapuskStartGameScene()
+    {
+        SetPlayLocked(true);
+        Lastmethods = StartGameScene;
+        CheckNetwork();
+        After(PlayLock, () => SetPlayLocked(launching));
+    }
+
+    /// <summary>Restarts the book behind the network guard.</summary>
+    public void PerdProverkoiRestartSison() => GuardRestart(Panels.ButtobPerezapuskKnigi, RestartSison);
+
+    /// <summary>Restarts the chapter behind the network guard.</summary>
+    public void PerdProverkoiRestartSeriya() => GuardRestart(Panels.ButtoPerezapuskGlavi, restartSeria);
+
+    /// <summary>Restarts the book without asking the server.</summary>
+    public void ZapuskRestartSison() => DelayRestart(Panels.ButtobPerezapuskKnigi, RestartSison);
+
+    /// <summary>Restarts the chapter without asking the server.</summary>
+    public void ZapuskRestartGlave() => DelayRestart(Panels.ButtoPerezapuskGlavi, restartSeria);
+
+    private void StartGameScene()
+    {
+        Panels.ButtobIgrat.EndPress();
+        if (launching)
+            return;
+
+        if (!DostupnayaSeriya)
+        {
+            PanelGlavaVRazrabotke.Active = true;
+            return;
+        }
+
+        var slot = SelectedSlot;
+        seria = ChapterOf(slot);
+        Log.Info($"sohranennieIstorii[LVL][4] {slot}Seriya: {seria}---Book:{BookOf(slot)}");
+        Log.Info(PrefKeys.inkSaveState(slot, seria));
+        Log.Info($"Существование сохранения {Prefs.Has(PrefKeys.inkSaveState(slot, seria))}");
+
+        if (NeedsKey(slot, seria))
+        {
+            OpenChapterForKey(slot);
+            return;
+        }
+
+        if (ProgressIn(slot).seriya.Length == 0)
+            seria = 1;
+        else if (ProgressIn(slot).Openseriya[seria] != 1)
+            return;
+
+        Log.Info($"Seria: {seria}");
+        Launch(slot, StartMode.Continue);
+    }
+
+    private bool NeedsKey(int slot, int chapter) => ProgressIn(slot).seriya.Length > 0 && ProgressIn(slot).Openseriya[chapter] == 0;
+
+    private void OpenChapterForKey(int slot)
+    {
+        if (!TrySpendKey(Panels.ButtobIgrat))
+            return;
+
+        Log.Info($"Nuzhnaya seriya: {seria}");
+        Prefs.SetInt(PrefKeys.OpenSeriya(slot, seria), 0);
+
+        // The story marks the chapter too, but the key is gone even if the story never starts.
+        ProgressIn(slot).Openseriya[seria] = 1;
+        saveLoadJson.SaveFilejson();
+        playPrice.Active = false;
+        Launch(slot, StartMode.Continue);
+    }
+
+    private void RestartSison()
+    {
+        Panels.ButtobPerezapuskKnigi.EndPress();
+        if (launching || !TrySpendKey(Panels.ButtobPerezapuskKnigi))
+            return;
+
+        var slot = SelectedSlot;
+        seria = 1;
+        Prefs.SetInt(PrefKeys.RestartBook, 1);
+        MirrorBalances();
+        saveLoadJson.menuFile.Progress(slot) = FileJson.ProgressText(slot, BookOf(slot), seria);
+        saveLoadJson.SaveFilejson();
+        Launch(slot, StartMode.RestartBook);
+    }
+
+    private void restartSeria()
+    {
+        var button = Panels.ButtoPerezapuskGlavi;
+        button.EndPress();
+        if (launching)
+            return;
+
+        seria = ChapterOf(SelectedSlot);
+        if (ProgressIn(SelectedSlot).Openseriya[seria] != 1)
+        {
+            Panels.PanelOknoEsheGlavaNeOtkrita.Active = true;
+            button.Interactable = true;
+        }
+        else if (TrySpendKey(button))
+        {
+            MirrorBalances();
+            Launch(SelectedSlot, StartMode.RestartChapter);
+        }
+    }
+
+    private void GuardRestart(Button button, Action restart)
+    {
+        button.Interactable = false;
+        Lastmethods = restart;
+        After(RestartGuardDelay, PovtorProverkiSeti);
+    }
+
+    private void DelayRestart(Button button, Action restart)
+    {
+        button.Interactable = Keys < 1;
+        Delayed(restart);
+    }
+
+    private void SetPlayLocked(bool locked) => Panels.ButtobIgrat.Interactable = Panels.BtnOtkri2.Interactable = !locked;
+
+    private void ReleaseRestartButtons() => Panels.ButtobPerezapuskKnigi.Interactable = Panels.ButtoPerezapuskGlavi.Interactable = !launching;
+
+    private void Launch(int slot, StartMode mode)
+    {
+        launching = true;
+        Prefs.SetInt(PrefKeys.numLVL, slot);
+        Prefs.SetInt(PrefKeys.book, BookOf(slot));
+        Prefs.SetInt(PrefKeys.seria, seria);
+        Prefs.SetInt(PrefKeys.seiaStart, (int)mode);
+        Prefs.SetInt(PrefKeys.nachaloSerii, 0);
+        Prefs.SetInt(PrefKeys.Restartsison, mode == StartMode.RestartBook ? 1 : 0);
+        if (mode != StartMode.RestartChapter)
+            Prefs.SetInt(PrefKeys.seriaNow, seria);
+        Prefs.Save();
+
+        Panels.CanvasLegkoeZatemnenie.Active = true;
+        Run(zapuskLVL());
+    }
+
+    private Steps zapuskLVL()
+    {
+        yield return Wait.Seconds(0.6f);
+        App.Scenes.Load(nameScene);
+        App.Bundles.UnloadAll();
+        CleanCache();
+
+        // The menu outlives this frame only when the story's scene could not be built.
+        yield return Wait.Frame;
+        launching = false;
+        Panels.CanvasLegkoeZatemnenie.Active = false;
+        SetPlayLocked(false);
+        ReleaseRestartButtons();
+    }
+}

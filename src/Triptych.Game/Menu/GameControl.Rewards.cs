@@ -1,0 +1,96 @@
+using Triptych.Engine.Audio;
+
+namespace Triptych.Game.Menu;
+
+// The daily reward, its milestones and the gift for early players. Each is credited at once; the labels catch up when it is taken.
+public sealed partial class GameControl
+{
+    /// <summary>The diamonds of the gift for early players.</summary>
+    public const int GiftDiamonds = 100;
+
+    private const int MilestoneDiamonds = 8;
+    private const int MilestoneKeys = 2;
+
+    public Node panelNagradaZaDen = null!;
+    public Node PlashkaNagradiDay = null!;
+    public Node PlashkaNagradiWeek = null!;
+    public Label textNagradi = null!;
+    public Label textNagradiIzumrudiWeek = null!;
+    public Label textNagradiKeysWeek = null!;
+
+    /// <summary>The chime that announces a reward.</summary>
+    public SoundSource rewardSound = null!;
+
+    /// <summary>Grants a day's diamonds.</summary>
+    public void NagradaZaDen(int kolvoAlmaz)
+    {
+        textNagradi.Text = $"+ {kolvoAlmaz}";
+        ShowRewardPlate(milestone: false);
+        Grant(panelNagradaZaDen, kolvoAlmaz);
+    }
+
+    /// <summary>Grants a milestone's diamonds and keys.</summary>
+    public void VoidNagradaZaTwoWeek()
+    {
+        textNagradiIzumrudiWeek.Text = $"+ {MilestoneDiamonds}";
+        textNagradiKeysWeek.Text = $"+ {MilestoneKeys}";
+        ShowRewardPlate(milestone: true);
+        Grant(panelNagradaZaDen, MilestoneDiamonds, MilestoneKeys);
+    }
+
+    /// <summary>Credits a reward, pushes the balances and shows the panel that announces it.</summary>
+    public void Grant(Node panel, int diamonds, int keys = 0)
+    {
+        Briliant += diamonds;
+        Keys += keys;
+        phpScript.IzmenitDanniePlayer();
+        panel.Active = true;
+        if (musicOffOnn == MusicOn)
+            rewardSound.Play();
+    }
+
+    /// <summary>The take button of a day's reward.</summary>
+    public void ZapuskPoluchitEzhednevnuuNagradu() => Delayed(poluchitEzhednevnuuNagradu);
+
+    /// <summary>The take button of a milestone.</summary>
+    public void ZapuskPoluchitTwoWeekNagradu() => Delayed(poluchitTwoWeekNagradu);
+
+    /// <summary>Takes a day's reward.</summary>
+    public void poluchitEzhednevnuuNagradu()
+    {
+        Panels.ButtonNagradaEveryDay.Dismiss(panelNagradaZaDen);
+        izmenitIzumrudiVezde();
+    }
+
+    /// <summary>Takes a milestone's reward.</summary>
+    public void poluchitTwoWeekNagradu()
+    {
+        Panels.ButtonNagradaTwoWeek.Dismiss(panelNagradaZaDen);
+        izmenitIzumrudiVezde();
+        textKeys.Number = Keys;
+    }
+
+    /// <summary>The take button of the gift.</summary>
+    public void PoluchitNagraduSpasibo()
+    {
+        Panels.BtnVzyatSpasibo.Interactable = false;
+        Delayed(() =>
+        {
+            Panels.BtnVzyatSpasibo.Dismiss(Panels.PanelSpasibo);
+            Panels.BtnVzyatSpasibo.Interactable = true;
+            Run(zapuskNachislenieSpasibo());
+        });
+    }
+
+    private Steps zapuskNachislenieSpasibo()
+    {
+        yield return Wait.For(DobavlenieIzumrudov());
+        EveryDayNagradaScript.StartStreakAfterGift();
+    }
+
+    private void ShowRewardPlate(bool milestone)
+    {
+        PlashkaNagradiDay.Active = Panels.ButtonNagradaEveryDay.Node.Active = !milestone;
+        PlashkaNagradiWeek.Active = Panels.ButtonNagradaTwoWeek.Node.Active = milestone;
+    }
+}

@@ -1,0 +1,108 @@
+using Triptych.Game.Save;
+
+namespace Triptych.Game.Menu;
+
+// The two balances. The server holds the true ones: every change here is pushed, and every read replaces them.
+public sealed partial class GameControl
+{
+    private const float CountUpInterval = 0.001f;
+
+    /// <summary>Diamonds.</summary>
+    public int Briliant;
+
+    /// <summary>Keys.</summary>
+    public int Keys;
+
+    /// <summary>The diamonds label of the page that was shown last.</summary>
+    public Label textBriliant = null!;
+
+    /// <summary>The keys label of the page that was shown last.</summary>
+    public Label textKeys = null!;
+
+    /// <summary>Shows, mirrors and pushes the keys.</summary>
+    public void PlashkaKeys()
+    {
+        textKeys.Number = Keys;
+        MirrorAndPush(PrefKeys.Keys, Keys);
+    }
+
+    /// <summary>Shows, mirrors and pushes the diamonds.</summary>
+    public void PlashkaBriliant()
+    {
+        izmenitIzumrudiVezde();
+        MirrorAndPush(PrefKeys.Briliant, Briliant);
+    }
+
+    /// <summary>Shows the diamonds.</summary>
+    public void izmenitIzumrudiVezde() => textBriliant.Number = Briliant;
+
+    /// <summary>Credits diamonds.</summary>
+    public void izmenitIzumrudi(int num)
+    {
+        Briliant += num;
+        MirrorAndPush(PrefKeys.Briliant, Briliant);
+        Run(DobavlenieIzumrudov());
+        PanelMagazin.Active = false;
+    }
+
+    /// <summary>Credits keys, unless that would leave fewer than none.</summary>
+    public void izmenitKeys(int numKeys)
+    {
+        if (Keys + numKeys < 0)
+        {
+            PanelNehvatkaKluchei.Active = true;
+            return;
+        }
+
+        Keys += numKeys;
+        MirrorAndPush(PrefKeys.Keys, Keys);
+        Run(DobavlenieKeys());
+        PanelMagazin.Active = false;
+    }
+
+    // Both the balance and its label may be replaced while they count, so each step looks them up anew.
+    private Steps DobavlenieIzumrudov() => CountUp.To(() => Briliant, () => textBriliant.Number, shown => textBriliant.Number = shown, CountUpInterval);
+
+    private Steps DobavlenieKeys() => CountUp.To(() => Keys, () => textKeys.Number, shown => textKeys.Number = shown, CountUpInterval);
+
+    private void RestoreWallet()
+    {
+        if (!Prefs.Has(PrefKeys.Briliant))
+            return;
+
+        textBriliant.Number = Briliant = Prefs.GetInt(PrefKeys.Briliant);
+        textKeys.Number = Keys = Prefs.GetInt(PrefKeys.Keys);
+    }
+
+    /// <summary>Takes a key for a launch and locks the button that asked; without one, says so and frees the button.</summary>
+    private bool TrySpendKey(Button button)
+    {
+        button.Interactable = Keys < 1;
+        if (Keys < 1)
+        {
+            PanelNehvatkaKluchei.Active = true;
+            return false;
+        }
+
+        Panels.KluchAnimDown.Animator.Play();
+        Keys--;
+        PlashkaKeys();
+        if (Keys == Countdown.FullKeys - 1)
+            timerForReklama.ZapustitKeys();
+        return true;
+    }
+
+    private void MirrorAndPush(string key, int balance)
+    {
+        Prefs.SetInt(key, balance);
+        Prefs.Save();
+        phpScript.IzmenitDanniePlayer();
+    }
+
+    private void MirrorBalances()
+    {
+        Prefs.SetInt(PrefKeys.Briliant, Briliant);
+        Prefs.SetInt(PrefKeys.Keys, Keys);
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Triptych.Game.Menu;
+
+/// <summary>Opens and closes the settings overlay, which can lie over any page.</summary>
+public sealed class OtkritZakrit(GameControl gameControl, Node menuNastroiki) : Component
+{
+    private AllObjectInMainMenu Panels => gameControl.AllObjectInMainMenu_;
+
+    /// <summary>Shows the overlay.</summary>
+    public void OtkritNastroiki()
+    {
+        Panels.ButtobNastroiki.EndPress();
+        Panels.ImageLVL.Active = Panels.ImageFortunaVRazrabotke.Active = Panels.ImagekatalogVRazravotke.Active = false;
+        menuNastroiki.Active = true;
+    }
+
+    /// <summary>Hides the overlay and gives the screen back to the page below it.</summary>
+    public void ZakritNastroiki()
+    {
+        var tab = Panels.PanelShop.Active ? MenuTab.Shop
+            : Panels.PanelProfil.Active ? MenuTab.Profile
+            : Panels.PanelNastroiki.Active ? MenuTab.Settings
+            : MenuTab.Main;
+        menuNastroiki.Active = false;
+        Panels.ImageLVL.Active = tab == MenuTab.Main;
+        gameControl.ZamenaSpritovNizhniiBar(tab);
+    }
+}
