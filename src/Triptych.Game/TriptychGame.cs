@@ -10,12 +10,12 @@ public static class TriptychGame
         [
             new(SceneNames.FirstLoad, _ => { }),
 
-            new(SceneNames.Main, _ => { }),
+            new(SceneNames.Main, Scenes.Menu.MainScene.Build),
 
             new(SceneNames.Loaders, _ => { }),
             new(SceneNames.Prototype, _ => { }),
 
-            new(SceneNames.Intermediate, _ => { }),
+            new(SceneNames.Intermediate, Scenes.Menu.IntermediateScene.Build),
 
             .. Books.Bookshelf.Slots.Select(slot => new SceneDefinition(SceneNames.MenuWardrobe(slot), _ => { })),
 

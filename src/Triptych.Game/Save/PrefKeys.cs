@@ -107,6 +107,12 @@ public static partial class PrefKeys
     /// <summary>Int: the daily-reward streak as last counted on this device.</summary>
     public const string DaysNagrada = "DaysNagrada";
 
+    /// <summary>String: an account's daily-reward record, kept until the server has it.</summary>
+    public static string UnsentNagrada(int account) => $"UnsentNagrada{account}";
+
+    /// <summary>Int: 1 once an early account was credited with its gift.</summary>
+    public static string GiftGranted(int account) => $"GiftGranted{account}";
+
     // Settings and presentation.
 
     /// <summary>Int: 1 when the music is off.</summary>

@@ -19,6 +19,9 @@ public sealed record NetworkGuard
     /// <summary>Told the outcome of the probe, to show or hide the caller's network-error panel.</summary>
     public Action<bool>? Probed { get; init; }
 
+    /// <summary>Told why the probe failed.</summary>
+    public Action<string>? ProbeFailed { get; init; }
+
     /// <summary>The account whose status is asked; null ends the guard after the probe.</summary>
     public int? AccountId { get; init; }
 
@@ -27,6 +30,9 @@ public sealed record NetworkGuard
 
     /// <summary>Whether a status that is not one of <see cref="AccountStatus"/> lets the action run.</summary>
     public bool PassesOddStatus { get; init; }
+
+    /// <summary>Whether the empty status of an account that the server does not know counts as a guest's.</summary>
+    public bool EmptyStatusIsGuest { get; init; }
 
     /// <summary>Shows the caller's account-reset panel.</summary>
     public Action? AccountMoved { get; init; }
@@ -50,14 +56,18 @@ public sealed record NetworkGuard
         var probe = app.Probe();
         yield return probe;
         Probed?.Invoke(probe.Succeeded);
-        if (!probe.Succeeded)
+        if (probe.Error is { } error)
+        {
+            ProbeFailed?.Invoke(error);
             yield break;
+        }
 
         if (AccountId is { } id)
         {
             var asked = app.Post(Endpoints.LoadProverkatelefona, (FormFields.Id, id));
             yield return asked;
-            if (app.NumberIn(asked) is not { } status || !Allows(status))
+            var isEmpty = asked.Succeeded && string.IsNullOrWhiteSpace(asked.Text);
+            if ((isEmpty && EmptyStatusIsGuest ? AccountStatus.Guest : app.NumberIn(asked)) is not { } status || !Allows(status))
                 yield break;
 
             if (DiamondsReloaded is not null)
