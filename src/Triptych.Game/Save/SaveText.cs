@@ -46,6 +46,9 @@ public static partial class SaveText
     /// <summary>The server's copy as the file holds it.</summary>
     public static string Unescape(string text) => text.Replace('#', '\\');
 
+    /// <summary>Whether a text is a progress string: three digits joined by "-".</summary>
+    public static bool IsProgress(string text) => ProgressString().IsMatch(text);
+
     private static bool CoversEveryBook(FileJson record)
     {
         Array[] perSlot =
@@ -56,7 +59,7 @@ public static partial class SaveText
             record.NumFaceNachaloGlavi, record.FaceNowNachaloGlavi, record.DressNowNachaloGlavi, record.HairNowNachaloGlavi, record.UkrasheniyaNowNachaloGlavi,
         ];
         return Bookshelf.Slots.All(slot =>
-            ProgressString().IsMatch(record.Progress(slot)) && perSlot.All(array => slot < array.Length && array.GetValue(slot) is not null));
+            IsProgress(record.Progress(slot)) && perSlot.All(array => slot < array.Length && array.GetValue(slot) is not null));
     }
 
     [GeneratedRegex("^[0-9]-[0-9]-[0-9]$")]

@@ -1,0 +1,82 @@
+using Triptych.Game.Menu;
+using Triptych.Game.Save;
+
+namespace Triptych.Game.Server;
+
+// The menu wallet and the server: reading both balances, the poll that keeps them fresh, and the push.
+public sealed partial class @php
+{
+    private const float PollSeconds = 120;
+
+    /// <summary>The entry into the chain under which the running poll began.</summary>
+    private int? pollingEntry;
+    private int pushes;
+
+    private EveryDayNagrada DailyReward => gameControl.Node.Get<EveryDayNagrada>();
+
+    /// <summary>The balance push: sends the wallet as it is now.</summary>
+    public void IzmenitDanniePlayer() => Run(ZapuskIzmenitDanniePlayer());
+
+    /// <summary>The balance push as a timed step.</summary>
+    public Steps ZapuskIzmenitDanniePlayer()
+    {
+        pushes++;
+        var push = App.PushBalances(IdForserver, gameControl.Briliant, gameControl.Keys);
+        yield return push;
+        if (App.Answered(push))
+            Log.Info(push.Text);
+    }
+
+    /// <summary>Reads the balances into the wallet, checks the daily reward and keeps the poll running.</summary>
+    public void GetBrillianti() => ReadBalances(IdForserver, then: () =>
+    {
+        DailyReward.LoadEverydaynagrada();
+        StartPoll();
+    });
+
+    /// <summary>Reads the balances of a new guest account and grants its first day.</summary>
+    private void GetBrilliantiTwo() => ReadBalances(IdForserver, then: DailyReward.perviiZapuskIgri);
+
+    private void ReadBalances(int id, Action then) => ReadBalance(Endpoints.LoadBrilianti2, id, TakeDiamonds, then: () => GetKeys(id, then));
+
+    private void GetKeys(int id, Action then) => ReadBalance(Endpoints.LoadKeys2, id, TakeKeys, then: () =>
+    {
+        if (gameControl.Keys <= 1)
+            App.Scenes.FindComponent<TimerForReklama>()!.zapuskOtchetKeys();
+        then();
+    });
+
+    private void ReadBalance(string endpoint, int id, Action<int> take, Action then)
+    {
+        var pushesBefore = pushes;
+        WhenNumber(App.Post(endpoint, (FormFields.Id, id)), balance =>
+        {
+            // A push sent after this read has already replaced the number; taking it would undo a reward or a purchase.
+            if (id != IdForserver || pushes == pushesBefore)
+                take(balance);
+            then();
+        });
+    }
+
+    private void TakeDiamonds(int diamonds) => Store(PrefKeys.Briliant, gameControl.textBriliant.Number = gameControl.Briliant = diamonds);
+
+    private void TakeKeys(int keys) => Store(PrefKeys.Keys, gameControl.textKeys.Number = gameControl.Keys = keys);
+
+    private void StartPoll()
+    {
+        if (pollingEntry != entry)
+            Run(ZaiklivanieBratBriliantyAndKluchi());
+    }
+
+    /// <summary>The balance poll, which lasts until the chain is entered anew.</summary>
+    private Steps ZaiklivanieBratBriliantyAndKluchi()
+    {
+        var began = pollingEntry = entry;
+        yield return Wait.Seconds(PollSeconds);
+        while (began == entry)
+        {
+            GetBrillianti();
+            yield return Wait.Seconds(PollSeconds);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Triptych.Game.Save;
+
+namespace Triptych.Game.Server;
+
+// A login that belongs to another device: moving that account here, staying with this one, and the reset of the device left behind.
+public sealed partial class @php
+{
+    private const string NoDailyReward = "0-0";
+    private const float StockSaveDelay = 0.2f;
+
+    /// <summary>The server id of the other account that the login is bound to.</summary>
+    private int idOldPhone;
+
+    private (string, object) OldId => (FormFields.Id, idOldPhone);
+
+    /// <summary>The device transfer: takes over the other account's save, balances and daily-reward record.</summary>
+    public void ZagruzitDannieOnNewTelefone()
+    {
+        void TakeOverBalances() => ReadBalances(idOldPhone, then: ObnulitOldTelefone);
+
+        GetJson(withCopy: TakeOverBalances, withoutCopy: () => Bind(then: TakeOverBalances));
+        Panels.PanelTakoiigrokEst.Active = false;
+    }
+
+    /// <summary>Stays with this device's account and takes the login from the other one.</summary>
+    public void ZapuskIzmenitUdalitpochtuOldTelefon() =>
+        When(App.Post(Endpoints.ZamenitDelemailoldPhone, OldId, Forms.NoLogin, Forms.Status(AccountStatus.Guest)), reply =>
+        {
+            Saveemail();
+            Panels.PanelTakoiigrokEst.Active = false;
+            Log.Info($"старый айди: {idOldPhone.ToText()}---Продолжить: -------{reply}");
+        });
+
+    /// <summary>Resets this device's account after it was moved away; the server clears its daily-reward record too.</summary>
+    public void ObnulitTelefone() => When(App.Post(Endpoints.ObnulitoldtelefonUps, Forms.AccountReset(IdForserver)), _ =>
+    {
+        StartPoll();
+        ZagruzkaStokovogoJson();
+    });
+
+    private void OfferTransfer(int otherAccount)
+    {
+        idOldPhone = otherAccount;
+        Panels.PanelTakoiigrokEst.Active = true;
+    }
+
+    /// <summary>Resets the old account, whose balances the wallet now holds, and writes them to this one.</summary>
+    private void ObnulitOldTelefone() =>
+        When(App.Post(Endpoints.Obnulitoldtelefon, [OldId, Forms.NoLogin, .. Forms.StartingBalance, Forms.Status(AccountStatus.Moved)]), reply =>
+        {
+            IzmenitDanniePlayer();
+            Saveemail();
+            LoadEverydaynagrada();
+            Log.Info($"Обнулен старый телфон: {reply}");
+        });
+
+    /// <summary>Moves the old account's daily-reward record to this one.</summary>
+    private void LoadEverydaynagrada() => When(App.Post(Endpoints.LoadEverydaynagrada, OldId), reply =>
+    {
+        var record = Stripped(reply);
+        Log.Info($"texteverynagrada{record}");
+        if (IsNone(record))
+        {
+            Log.Info("Pusto");
+            SaveEverydaynagrada(NoDailyReward);
+            return;
+        }
+
+        Log.Info($"награда взята со старого телефона: {record}----- {reply}");
+        ObnulenieNagradi(moved: record);
+    });
+
+    /// <summary>Clears the old account's daily-reward record.</summary>
+    private void ObnulenieNagradi(string moved) =>
+        When(App.Post(Endpoints.VstavitEverydaynagarada, OldId, (FormFields.Everydaynagrada, NoDailyReward)), reply =>
+        {
+            SaveEverydaynagrada(moved);
+            Log.Info(reply);
+            Log.Info($"награда обнулена на старом телефоне: ----- {reply}");
+        });
+
+    /// <summary>Stores a daily-reward record for this account, which ends the transfer.</summary>
+    private void SaveEverydaynagrada(string record) =>
+        When(App.Post(Endpoints.VstavitEverydaynagarada, OwnId, (FormFields.Everydaynagrada, record)), reply =>
+        {
+            IzmenitDanniePlayer();
+            Saveemail();
+            Log.Info($"на новом телефоне награда записана: ----- {reply}");
+            DailyReward.LoadEverydaynagrada();
+        });
+
+    /// <summary>Replaces the save by the stock save and starts afresh as a guest; after a failure the reset panel stays.</summary>
+    private void ZagruzkaStokovogoJson() => Run(SaveFile.InstallStock(App, installed: () =>
+    {
+        Panels.PanelObnulenie.Active = false;
+        getFB.ZapuskViitiIzProfilya();
+        After(StockSaveDelay, zagruzitPustoijson);
+    }));
+
+    private void zagruzitPustoijson()
+    {
+        gameControl.saveLoadJson.LoadFromJason();
+        gameControl.fromAlljson = SaveText.Escape(gameControl.saveLoadJson.jsonAll);
+        gameControl.ZapuskGlavnaya();
+    }
+}
