@@ -8,11 +8,11 @@ public static class TriptychGame
     /// <summary>The scenes in build order.</summary>
     public static GameDefinition Definition { get; } = new(
         [
-            new(SceneNames.FirstLoad, _ => { }),
+            new(SceneNames.FirstLoad, Scenes.Startup.FirstLoadScene.Build),
 
             new(SceneNames.Main, Scenes.Menu.MainScene.Build),
 
-            new(SceneNames.Loaders, _ => { }),
+            new(SceneNames.Loaders, Scenes.Startup.LoadersScene.Build),
             new(SceneNames.Prototype, _ => { }),
 
             new(SceneNames.Intermediate, Scenes.Menu.IntermediateScene.Build),

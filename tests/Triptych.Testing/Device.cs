@@ -61,7 +61,9 @@ public sealed class Device : IDisposable
     {
         Server.Post(Endpoints.InsertNewPlayerWhitoutemail, (FormFields.OurId, App.DeviceId), (FormFields.Bril, diamonds), (FormFields.Kluchi, keys));
         Prefs.SetInt(PrefKeys.IdForserver, Server.Post(Endpoints.Loadnum, (FormFields.OurId, App.DeviceId)).ToInt());
-        Prefs.SetInt(PrefKeys.ProverkaVhpdavGoogle, 2);
+        Prefs.SetString(PrefKeys.IdPlayer, $"ID {AccountId:D10}");
+        Prefs.SetInt(PrefKeys.numID, 1);
+        Prefs.SetInt(PrefKeys.ProverkaVhpdavGoogle, LoginState.Guest);
         Prefs.SetInt(PrefKeys.Briliant, diamonds);
         Prefs.SetInt(PrefKeys.Keys, keys);
         Prefs.SetFloat(PrefKeys.RazmerEkrana, App.ScreenSize.Y);

@@ -1,0 +1,154 @@
+using Triptych.Desktop.Services;
+using Triptych.Game.Menu;
+using Triptych.Game.Save;
+using Triptych.Game.Scenes;
+using Triptych.Game.Server;
+
+namespace Triptych.Game.Tests.Account;
+
+public sealed class AccountTests : IDisposable
+{
+    private const string Guest = "Играть как гость";
+
+    private readonly Device device = new();
+
+    public AccountTests() => device.Open(SceneNames.Main);
+
+    private string OwnerOfLogin => device.Server.Post(Endpoints.Proverkaemail, (FormFields.Email, LocalLogin.UserIdOf("Анна")));
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void AGuestGetsOneAccountAndOneFirstDayEvenAfterADoublePress()
+    {
+        device.Player.Tap(Guest);
+        device.Player.Tap(Guest);
+        device.Player.Wait(Accounts.SettleSeconds);
+        Assert.Equal(1, device.CallsTo(Endpoints.InsertNewPlayer));
+
+        device.ReopenMenu();
+        Assert.False(device.Player.Sees(Guest));
+        Assert.Equal("ID 0000023890", device.Find<php>().txtId.Text);
+        Assert.Equal((31, 2), device.Server.Balances(device.AccountId));
+        Assert.Equal(("0", 0), (device.AskServer(Endpoints.LoadProverkatelefona), device.Prefs.GetInt(PrefKeys.otpravkaprogressa)));
+    }
+
+    [Fact]
+    public void ALoginIsBoundRestoredAtTheNextStartAndReleasedByLoggingOut()
+    {
+        device.LogIn("Анна");
+        device.ReopenMenu();
+        device.Player.Tap("Профиль");
+        device.Player.Wait(1.5f);
+        device.Screenshot("account-profile");
+        Assert.Equal("А", device.Find<GetFB>().FB_userName.Text);
+        Assert.Equal(("23890", 1), (OwnerOfLogin, device.Prefs.GetInt(PrefKeys.otpravkaprogressa)));
+
+        device.Player.Tap("Выйти из профиля");
+        device.Player.Wait(1);
+        device.Screenshot("account-profile-guest");
+        Assert.True(device.Player.CanTap("Войти в профиль"));
+        Assert.Equal(("noemail", 0), (OwnerOfLogin, device.Prefs.GetInt(PrefKeys.otpravkaprogressa)));
+        Assert.Equal((31, 2), device.Server.Balances(device.AccountId));
+    }
+
+    [Fact]
+    public void ACancelledLoginLeavesTheChoiceOpen()
+    {
+        device.Player.Tap("Войти в профиль");
+        device.Player.Tap("Отмена");
+        device.Player.Wait(2);
+
+        Assert.True(device.Player.CanTap(Guest));
+        Assert.Equal(0, device.AccountId);
+    }
+
+    [Theory]
+    [InlineData(true, "0")]
+    [InlineData(false, "1")]
+    public void AChoiceCutOffBeforeItsRegistrationIsFinishedAtTheNextStart(bool guest, string status)
+    {
+        device.Network.IsCut = true;
+        if (guest)
+            device.Player.Tap(Guest);
+        else
+            device.LogIn("Анна");
+        device.Player.Wait(2);
+        Assert.Equal(0, device.AccountId);
+
+        device.ReopenMenu();
+
+        Assert.Equal(status, device.AskServer(Endpoints.LoadProverkatelefona));
+    }
+
+    [Fact]
+    public void TheRefreshButtonTakesUpAChainThatEndedOffline()
+    {
+        device.Network.IsCut = true;
+        device.LogIn("Анна");
+        device.Network.IsCut = false;
+        device.Player.Tap("Профиль");
+        device.Player.Tap("RefreshAccount");
+
+        device.Player.WaitToSee("ID 0000023890");
+    }
+
+    [Fact]
+    public void AnIdOfTenDigitsIsShownAsItIs()
+    {
+        device.Answer(Endpoints.Loadnum, "2000000001\r\n");
+        device.Player.Tap(Guest);
+        device.Player.Wait(1);
+
+        Assert.Equal("ID 2000000001", device.Find<php>().txtId.Text);
+    }
+
+    [Fact]
+    public void OnePollKeepsTheWalletFreshHoweverOftenTheChainIsEntered()
+    {
+        device.LogIn("Анна");
+        device.Find<php>().Refresh();
+        device.Player.Wait(1);
+        device.Find<php>().GetBrillianti();
+        device.Player.Wait(1);
+        device.Server.SetBalances(device.AccountId, 77, 5);
+        device.Network.Calls.Clear();
+
+        device.Player.Wait(245);
+
+        Assert.Equal(2, device.CallsTo(Endpoints.LoadKeys2));
+        Assert.Equal(("77", 5), (device.Find<GameControl>().textBriliant.Text, device.Prefs.GetInt(PrefKeys.Keys)));
+    }
+
+    [Fact]
+    public void AReadOvertakenByAPushDoesNotUndoIt()
+    {
+        device.LogIn("Анна");
+        var menu = device.Find<GameControl>();
+        device.Network.Latency = 0.5f;
+
+        menu.phpScript.GetBrillianti();
+        menu.Briliant = 100;
+        menu.phpScript.IzmenitDanniePlayer();
+        device.Player.Wait(3);
+
+        Assert.Equal(100, menu.Briliant);
+    }
+
+    [Theory]
+    [InlineData("0", false, false)]
+    [InlineData("1\n", true, false)]
+    [InlineData("2", false, true)]
+    public void TheStatusCheckRunsThePendingActionOnlyForABoundAccount(string status, bool runs, bool demandsReset)
+    {
+        var ran = false;
+        device.Player.Wait(1);
+        device.Find<GameControl>().Lastmethods = () => ran = true;
+        device.Answer(Endpoints.LoadProverkatelefona, status);
+
+        device.Find<php>().GetproverkaTelefona();
+        device.Player.Wait(1);
+
+        Assert.Equal((runs, demandsReset), (ran, device.Player.CanTap("Начать заново")));
+    }
+}
