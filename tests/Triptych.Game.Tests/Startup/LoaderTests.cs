@@ -20,7 +20,7 @@ public sealed class LoaderTests : IDisposable
         device.Screenshot("loaders-empty");
         var pictures = DownloadAndShow();
         device.Player.Tap("Мелодия");
-        device.Player.Tap("Пробный вход");
+        device.Player.Tap("TryLogin");
         device.Player.Type("Анна");
         device.Player.Tap("ConfirmLogin");
         device.Player.WaitToSee(LocalLogin.UserIdOf("Анна"));

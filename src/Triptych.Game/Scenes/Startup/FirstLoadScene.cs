@@ -62,8 +62,8 @@ public static class FirstLoadScene
         Faded(stage.AddImage("Logo", "UI/logo").Place(Anchor.Top, 0, -1170, 800, 180).Node);
 
         var motto = Theme.Body with { Size = 44 };
-        Faded(stage.AddLabel("Books", "Три книги, три мира.", motto, Anchor.Left).Place(Anchor.TopLeft, 176, -1368, 420, 64).Node);
-        Faded(stage.AddLabel("Choice", "Выбор за вами.", motto with { Color = Theme.GoldLight }, Anchor.Left).Place(Anchor.TopLeft, 602, -1368, 340, 64).Node);
+        Faded(stage.AddLabel("Books", "Три книги, три мира.", motto, Anchor.Right).Place(Anchor.TopLeft, 108, -1368, 480, 64).Node);
+        Faded(stage.AddLabel("Choice", "Выбор за вами.", motto with { Color = Theme.GoldLight }, Anchor.Left).Place(Anchor.TopLeft, 602, -1368, 380, 64).Node);
         return stage;
     }
 

@@ -11,8 +11,6 @@ public static class LoadersScene
 {
     private const float RowButtonWidth = 408;
 
-    private static readonly IReadOnlyList<string> PlayerPictures = ["avatar-guest", "avatar"];
-
     /// <summary>Builds the scene.</summary>
     public static void Build(Scene scene)
     {
@@ -44,8 +42,8 @@ public static class LoadersScene
     {
         var pictures = new NumLevel2(ContentNames.TrialLocations, StorePlayerPictures(section.App));
         var loader = section.Add(new Zagruzka { numberLevel = pictures, txt = section.FindChild("Title")!.AddLabel("Status", "", Theme.Control, Anchor.Right) });
-        var covers = AddFrames(section, "Locations", pictures.spriteLevelLocation.Length, new Vector2(264, 400));
-        var players = AddFrames(section, "Players", pictures.spritePlayers.Length, new Vector2(132));
+        var covers = AddFrames(section, "Locations", pictures.spriteLevelLocation.Length, new Vector2(264, 390), ImageFit.Cover);
+        var players = AddFrames(section, "Players", pictures.spritePlayers.Length, new Vector2(264, 150), ImageFit.Contain);
 
         var buttons = AddButtonRow(section);
         AddRowButton(buttons, "Download", "Скачать", "down").OnClick(loader.publicToGetFile);
@@ -56,22 +54,27 @@ public static class LoadersScene
         });
     }
 
-    /// <summary>No host serves the player pictures, so the page puts built-in ones where the loader looks for them.</summary>
-    private static string[] StorePlayerPictures(App app)
+    /// <summary>No host serves the player pictures, so the page puts the books' emblems where the loader looks for them.</summary>
+    private static List<string> StorePlayerPictures(App app)
     {
-        foreach (var name in PlayerPictures)
-            app.Files.WriteBytes(Zagruzka.PlayerFolder + ContentNames.Sprite(name), app.Resources.Sprite($"UI/{name}")!.Picture.ToBytes());
-        return [.. PlayerPictures.Select(ContentNames.Sprite)];
+        var names = new List<string>();
+        foreach (var book in app.Books.Books)
+        {
+            names.Add(ContentNames.Sprite($"emblem{book.Slot}"));
+            app.Files.WriteBytes(Zagruzka.PlayerFolder + names[^1], app.Resources.Sprite(book.UiResource("emblem"))!.Picture.ToBytes());
+        }
+
+        return names;
     }
 
-    private static List<Image> AddFrames(Node section, string name, int count, Vector2 size)
+    private static List<Image> AddFrames(Node section, string name, int count, Vector2 size, ImageFit fit)
     {
         var row = section.AddRow(name).Band(Anchor.Top, 0, size.Y);
         return [.. Enumerable.Range(0, count).Select(_ =>
         {
             var frame = row.AddImage("Frame", "UI/frame").Place(Anchor.Centre, 0, 0, size.X, size.Y).Node;
             frame.AddIcon("picture").Place(Anchor.Centre, 0, 0, 64, 64).Alpha = 0.3f;
-            var picture = frame.AddImage("Picture", sprite: null, ImageFit.Cover).Fill(new Edges(Theme.SmallGap));
+            var picture = frame.AddImage("Picture", sprite: null, fit).Fill(new Edges(Theme.SmallGap));
             picture.CornerRadius = Theme.SmallGap;
             return picture;
         })];
@@ -94,7 +97,7 @@ public static class LoadersScene
         section.Add(new FolderStatus(folder, section.FindChild("Title")!.AddLabel("Status", "Ждём сервер...", Theme.Note, Anchor.Right)));
 
         var row = AddButtonRow(section);
-        var logIn = AddRowButton(row, "TryLogin", "Пробный вход", "login");
+        var logIn = AddRowButton(row, "TryLogin", "Вход", "login");
         var userId = row.AddLabel("UserId", "Вход не выполнен", Theme.Note).Place(Anchor.Centre, 0, 0, RowButtonWidth, Theme.ButtonHeight);
         logIn.OnClick(section.Add(new Facebookenter { text = userId }).FCB);
     }
