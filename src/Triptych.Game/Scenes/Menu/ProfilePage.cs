@@ -1,5 +1,6 @@
 using Triptych.Game.Books;
 using Triptych.Game.Menu;
+using Triptych.Game.Menu.Lists;
 using Triptych.Game.Scenes.Kit;
 
 namespace Triptych.Game.Scenes.Menu;
@@ -36,6 +37,7 @@ internal static class ProfilePage
 
         control.scrollkatScene = AddShelf(column, "Gallery", "Галерея", 340);
         control.katScenes[0] = AddEmptyPlate(control.scrollkatScene.Content, "picture", "Здесь соберутся иллюстрации,\nкоторые вы увидите в книгах.");
+        page.Add(new FindeObj { scroll = control.scroll, parent = control.scroll.Content, scrollkatScene = control.scrollkatScene, parentKatScene = control.scrollkatScene.Content });
         return identity;
     }
 
