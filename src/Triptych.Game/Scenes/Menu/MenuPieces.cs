@@ -59,21 +59,8 @@ internal static class MenuPieces
     /// <summary>A fade from clear at its top into the deep ink at its bottom.</summary>
     public static Image AddShade(this Node parent) => parent.AddImage("Shade", "UI/shade");
 
-    /// <summary>A dialog of a picture and a few words; the caller adds its buttons.</summary>
-    public static Dialog AddNotice(this MenuStage menu, string name, string title, string picture, string text)
-    {
-        var dialog = new Dialog(menu.Dialogs, name, title);
-        dialog.AddPicture(picture, picture.StartsWith("UI/icon-", StringComparison.Ordinal) ? 140 : 260);
-        dialog.AddText(text);
-        return dialog;
-    }
-
-    /// <summary>Gives a dialog a cross that hides it, and returns its object.</summary>
-    public static Node Closable(this Dialog dialog)
-    {
-        dialog.AddCross().OnClick(dialog.Hide);
-        return dialog.Node;
-    }
+    /// <summary>A notice among the menu's dialogs; the caller adds its buttons.</summary>
+    public static Dialog AddNotice(this MenuStage menu, string name, string title, string picture, string text) => menu.Dialogs.AddNotice(name, title, picture, text);
 
     private static Label AddKeyTimer(Node keys)
     {
