@@ -1,0 +1,106 @@
+using Triptych.Desktop.Services;
+using Triptych.Engine.Services;
+using Triptych.Game.Save;
+
+namespace Triptych.Game.Tests.Menu;
+
+public sealed class MenuTimerTests : MenuTest
+{
+    private Countdown Refill => new(Device.App, PrefKeys.StartTimekeys);
+
+    [Theory]
+    [InlineData(1, 1, 1, "01:59:")]
+    [InlineData(1, 3.5, 2, null)]
+    [InlineData(0, 4, 1, "01:59:")]
+    [InlineData(0, 6.5, 2, null)]
+    [InlineData(0, 48, 2, null)]
+    public void KeysComeBackEveryThreeHoursWhileTheGameIsClosed(int keys, double hoursAway, int expected, string? left)
+    {
+        SetKeys(keys);
+        Device.OpenMenu();
+        Player.WaitToSee("02:59:5");
+
+        ComeBack(TimeSpan.FromHours(hoursAway), kill: true);
+
+        Assert.Equal((expected, expected, expected), (Shown.Keys, Mirrored.Keys, OnServer.Keys));
+        Assert.Equal(left is not null, Refill.End is not null);
+        Assert.Equal(left is not null, Player.Sees(left ?? ":59:"));
+    }
+
+    [Fact]
+    public void ATimerThatEndsAfterMidnightHasNotExpiredInTheEvening()
+    {
+        Device.Host.Clock.Now += TimeSpan.FromHours(10);
+        Refill.Arm(Device.App.UtcNow);
+        SetKeys(0);
+
+        Device.OpenMenu();
+
+        Look("main-timer");
+        Assert.Equal((0, 0), (Control.Keys, OnServer.Keys));
+        Assert.True(Player.Sees("02:59:5"));
+    }
+
+    [Fact]
+    public void OnePeriodAddsOneKeyHoweverOftenTheCountdownWasResumed()
+    {
+        SetKeys(0);
+        Device.OpenMenu();
+        Control.timerForReklama.zapuskOtchetKeys();
+        Control.timerForReklama.zapuskOtchetKeys();
+
+        Device.Host.Clock.Now += TimeSpan.FromHours(3);
+        Player.Wait(2);
+
+        Assert.Equal((1, 1), (Shown.Keys, OnServer.Keys));
+    }
+
+    [Fact]
+    public void ThreeViewsPayTwoDiamondsEachAndLockTheAdvertisementForThreeHours()
+    {
+        Device.OpenMenu();
+        for (var view = 1; view <= 3; view++)
+        {
+            Device.GoTo("Реклама");
+            Look("advertisement-offer");
+            Player.Tap("Смотреть");
+            Player.WaitToSee("Спасибо за просмотр!");
+            Look("advertisement-reward");
+            Device.GoTo("Забрать");
+            Assert.Equal((30 + 2 * view, 30 + 2 * view), (Shown.Diamonds, OnServer.Diamonds));
+        }
+
+        ComeBack(TimeSpan.FromHours(1), kill: true);
+        Assert.True(Player.Sees("01:59:5"));
+        Device.GoTo("ImageReklama");
+        Look("advertisement-cooldown");
+        Assert.False(Player.CanTap("Смотреть"));
+        Device.GoTo("Понятно");
+
+        Device.Host.Clock.Now += TimeSpan.FromHours(2);
+        Device.GoTo("Реклама");
+        Assert.True(Player.CanTap("Смотреть"));
+        Assert.Equal((0, 0), (Device.Prefs.GetInt(PrefKeys.ActiveRek), Device.Prefs.GetInt(PrefKeys.KolvoReklami)));
+    }
+
+    [Theory]
+    [InlineData(false, "Закрыть без награды")]
+    [InlineData(true, "Понятно")]
+    public void AnAdvertisementThatWasClosedEarlyOrFailedPaysNothingAndTheNextOneWorks(bool fails, string dismiss)
+    {
+        var service = (LocalAdvertisements)Device.App.Get<IAdvertisements>();
+        Device.OpenMenu();
+        service.FailsToShow = fails;
+        Device.GoTo("Реклама");
+        Device.GoTo("Смотреть");
+        Player.Tap(dismiss);
+        Player.Wait(3);
+        Assert.Equal(30, OnServer.Diamonds);
+
+        service.FailsToShow = false;
+        Device.GoTo("Реклама");
+        Player.Tap("Смотреть");
+
+        Player.WaitToSee("Спасибо за просмотр!");
+    }
+}
