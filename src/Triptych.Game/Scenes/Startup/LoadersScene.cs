@@ -1,3 +1,4 @@
+using Triptych.Engine.Services;
 using Triptych.Game.Books;
 using Triptych.Game.Scenes.Kit;
 using Triptych.Game.Server;
@@ -18,7 +19,7 @@ public static class LoadersScene
         canvas.Add(new IzmenitScaleCanvas());
         var page = new Page(canvas, "Loaders", "Проверка загрузки");
         page.Node.Active = true;
-        page.AddBackButton().OnClick(() => scene.App.Scenes.Load(SceneNames.Main));
+        page.AddBackButton().OnClick(() => Leave(scene.App));
 
         var column = page.Body.AddColumn("Sections");
         AddPictures(AddSection(column, "Pictures", "Картинки"));
@@ -28,6 +29,13 @@ public static class LoadersScene
 
         canvas.Add(new Zagruzkavideo());
         canvas.Add(new QuitGameOnKeypress());
+    }
+
+    private static void Leave(App app)
+    {
+        // Otherwise a login cancelled in the menu would find the trial's user still there, and take them for the player.
+        app.Get<ISocialLogin>().LogOut();
+        app.Scenes.Load(SceneNames.Main);
     }
 
     private static Node AddSection(Node column, string name, string title)
