@@ -1,0 +1,94 @@
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Presentation;
+
+/// <summary>A choice button: it knows its choice, puts on the overlays that the choice needs, and unlocks with the rest of its set.</summary>
+public sealed class ButtonForInk : Component
+{
+    private const float UnlockDelayOfLast = 0.9f;
+
+    /// <summary>The paid, stat and advertisement overlays, each with a button of its own.</summary>
+    public Node btnplatnaya = null!, btnStat = null!, btnReklama = null!;
+
+    /// <summary>The index of the choice.</summary>
+    public int nomer;
+
+    private InkScript inkScript = null!;
+
+    private IEnumerable<Node> Overlays => [btnplatnaya, btnStat, btnReklama];
+
+    /// <summary>How many overlays stand between the player and the choice.</summary>
+    public int Gates => Overlays.Count(overlay => overlay.Active);
+
+    /// <summary>Locks the button and tells the story player which choice was pressed.</summary>
+    public void NewPers()
+    {
+        Node.Get<Button>().Interactable = false;
+        SetOverlaysInteractable(false);
+        inkScript.viborknopky = nomer;
+    }
+
+    /// <summary>Unlocks the button itself, unless its choice is to be taken through an overlay.</summary>
+    public void UnlockIfPlain() => Node.Get<Button>().Interactable = Gates == 0;
+
+    protected override void OnEnable()
+    {
+        inkScript = App.Ink;
+        nomer = inkScript.viborknopky;
+        Node.Tag = StoryTags.Choice;
+        Node.Get<Button>().Interactable = false;
+        SetOverlaysInteractable(false);
+
+        btnplatnaya.Active = inkScript.vkluchitBtnPlatnaya == 1 && !WasBought();
+        btnStat.Active = inkScript.vkluchitBtnStat == 1;
+        if (inkScript.vkluchitBtnReklama == 1)
+        {
+            Log.Info("Btn Rek");
+            btnReklama.Active = true;
+        }
+
+        var later = inkScript.story.CurrentChoices.Count - 1 - nomer;
+        After(UnlockDelayOfLast + later * InkScript.ChoiceInterval, () =>
+        {
+            UnlockIfPlain();
+            SetOverlaysInteractable(true);
+        });
+    }
+
+    private bool WasBought()
+    {
+        var bought = inkScript.fileJson.proverkaPlatnoiKnopki[inkScript.LVL];
+        if (bought.Length > 0)
+            Log.Info("Sushestvuet платная кнопка");
+
+        return bought.Split('-').SkipLast(1).Contains(inkScript.story.Get(StoryVariables.NumViborov));
+    }
+
+    private void SetOverlaysInteractable(bool interactable)
+    {
+        foreach (var overlay in Overlays)
+            overlay.Get<Button>().Interactable = interactable;
+    }
+}
+
+/// <summary>Gives a choice button the book's look, and the pressed look once it is taken.</summary>
+public sealed class SmenitSprite : Component
+{
+    public required Image whatObjectSmenitSprite { get; init; }
+
+    /// <summary>Shows the pressed look.</summary>
+    public void SmenaSprita() => whatObjectSmenitSprite.Sprite = App.Ink.btnActivnaya;
+
+    protected override void OnEnable() => After(0.01f, () => whatObjectSmenitSprite.Sprite = App.Ink.btnotvet);
+}
+
+/// <summary>The same for the paid overlay.</summary>
+public sealed class SmenitSpritePlatniiOtvet : Component
+{
+    public required Image whatObjectSmenitSprite { get; init; }
+
+    /// <summary>Shows the pressed look.</summary>
+    public void SmenaSprita() => whatObjectSmenitSprite.Sprite = App.Ink.btnPlatniiotvetActivnaya;
+
+    protected override void OnEnable() => whatObjectSmenitSprite.Sprite = App.Ink.btnPlatniiotvet;
+}

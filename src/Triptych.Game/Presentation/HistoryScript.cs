@@ -1,0 +1,158 @@
+using Triptych.Engine.Audio;
+using Triptych.Game.Save;
+using Triptych.Game.Server;
+using Triptych.Game.Story;
+using Triptych.Game.Wardrobe;
+
+namespace Triptych.Game.Presentation;
+
+/// <summary>The story's heads-up display: the stat notice, the pop-up window, the music switch and the way to the menu.</summary>
+public sealed class HistoryScript : Component
+{
+    public InkScript inkScript = null!;
+
+    /// <summary>The wardrobe's sound object.</summary>
+    public Node? GarderobAudio;
+
+    /// <summary>The picture on the music switch.</summary>
+    public Image? btnSound;
+
+    // The stat notice.
+    public Node imgPlashkaStat = null!;
+    public Label txtPlashkaStat = null!;
+    public Image icoPlashkaStat = null!;
+
+    // The pop-up window.
+    public Node VsplivausheeOkno = null!;
+    public Label txtVsplivausheeOkno = null!;
+
+    /// <summary>The button that turns a pan back, and whether it has done so.</summary>
+    public Node goBtnBackMotanie = null!;
+    public int proverkamotaniya;
+
+    public Node ZatemnenieNaVihod = null!;
+
+    // Each showing has its whole time: the timer of an earlier one does not end it.
+    private int noticesShown, windowsShown;
+    private bool leaving;
+
+    /// <summary>Switches the music off or on, and remembers that.</summary>
+    public void VkViklAllMusic()
+    {
+        var ink = inkScript;
+        ink.musicVklVikl = ink.musicVklVikl == 0 ? 1 : 0;
+        ShowMusicState();
+        if (ink.musicVklVikl == 0)
+        {
+            ink.CurrentTrack?.Play();
+            ink.CurrentMelody?.Enabled = true;
+            ink.CurrentMelody?.Play();
+        }
+        else
+        {
+            ink.CurrentTrack?.Stop();
+        }
+
+        Prefs.SetInt(PrefKeys.Music, ink.musicVklVikl);
+        Prefs.Save();
+    }
+
+    /// <summary>Brings both music buttons, the melodies and the wardrobe's sound in line with the story player's switch.</summary>
+    public void ShowMusicState()
+    {
+        var on = inkScript.musicVklVikl == 0;
+        ShowMusicButtons();
+        inkScript.allMelodi.Active = on;
+        GarderobAudio?.Active = on;
+    }
+
+    /// <summary>Shows the stat notice for four seconds, after the script's delay.</summary>
+    public void ZapuskPlashka() => After(inkScript.DecimalOr(StoryVariables.ZaderzhkaStata, 0) + 1, () =>
+    {
+        var showing = ++noticesShown;
+        Announce(imgPlashkaStat);
+        After(4, () => imgPlashkaStat.Active &= showing != noticesShown);
+    });
+
+    /// <summary>Shows the pop-up window for five seconds.</summary>
+    public void ZapuskVsplivausheeOkno()
+    {
+        var showing = ++windowsShown;
+        Announce(VsplivausheeOkno);
+        After(5, () => VsplivausheeOkno.Active &= showing != windowsShown);
+    }
+
+    /// <summary>Sends a pan that waits at its far end back.</summary>
+    public void BackMotanie()
+    {
+        proverkamotaniya = 1;
+        App.Tagged<TextAndImageinInkText>(StoryTags.Line).Startmotanie();
+        goBtnBackMotanie.Active = inkScript.enableMousebtn = false;
+        inkScript.StopIdleTimer();
+    }
+
+    /// <summary>Leaves for the main menu, noting where the player stopped.</summary>
+    public void ExitScene()
+    {
+        if (!leaving)
+            Run(Leave());
+
+        leaving = true;
+    }
+
+    protected override void OnWake() => Node.Tag = StoryTags.MainCamera;
+
+    protected override void OnStart() => ShowMusicButtons();
+
+    private void ShowMusicButtons()
+    {
+        inkScript.btnMusic.Sprite = inkScript.musicVklVikl == 0 ? inkScript.CurrentBook.btnZvukOn : inkScript.CurrentBook.btnZvukOff;
+        btnSound?.Sprite = inkScript.btnMusic.Sprite;
+    }
+
+    private void Announce(Node plate)
+    {
+        plate.Active = true;
+        plate.Animator.Play();
+        if (inkScript.musicVklVikl == 0)
+            plate.Get<SoundSource>().Play();
+    }
+
+    private Steps Leave()
+    {
+        yield return Wait.Seconds(0.2f);
+        ZatemnenieNaVihod.Active = true;
+        yield return Wait.Seconds(0.2f);
+
+        // Whatever goes wrong with the books or the server, the player gets to the menu.
+        if (inkScript.startStoryBool)
+            Log.Guard(NoteWhereThePlayerStopped);
+
+        var status = App.Post(Endpoints.LoadProverkatelefona, (FormFields.Id, inkScript.IdForserver));
+        yield return status;
+        Log.Guard(() => React(App.NumberIn(status)));
+        yield return Wait.For(inkScript.ViityVGlavnoeMenu());
+    }
+
+    private void NoteWhereThePlayerStopped()
+    {
+        var ink = inkScript;
+        Prefs.SetInt(PrefKeys.book, ink.Book = ink.NumberOr(StoryVariables.Book, ink.Book));
+        Prefs.SetInt(PrefKeys.seriaNow, ink.seriaNow = ink.seria);
+        Prefs.SetInt(PrefKeys.seria, ink.seria);
+        Prefs.SetInt(PrefKeys.nachaloSerii, ink.nachaloSerii = 0);
+        var wardrobe = Node.Get<InventoryScrypt>();
+        wardrobe.SaveGarderobKonecSerii();
+        wardrobe.Savepersonazh();
+    }
+
+    private void React(int? accountStatus)
+    {
+        if (accountStatus == AccountStatus.Bound)
+            inkScript.otpravkaJsonFrimInkSkript();
+        else if (accountStatus == AccountStatus.Moved)
+            inkScript.GetBrillianti();
+
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,144 @@
+using Triptych.Engine.Drawing;
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Presentation;
+
+// The speaker's entrance, and the reveal of figure and plate that ends it.
+public sealed partial class TextAndImageinInkText
+{
+    /// <summary>The scale of a speaker's pictures within the figure.</summary>
+    public const float FigureScale = 0.3f;
+
+    private const float zaderzhkaPoyavleniyaPersonazhey = 0.1f;
+    private const float NewSpeakerDelay = zaderzhkaPoyavleniyaPersonazhey + 0.1f;
+
+    // The heroine's unspoken words begin with it, and are set in italics.
+    private const char simbol = '«';
+
+    private Animator Figure => Inkscript.pers.Animator;
+
+    private bool SpeakerIsNew => Inkscript.Inknm != Inkscript.names;
+
+    /// <summary>Starts the heroine's entrance.</summary>
+    public void Personag() => Run(ZapuskZaderzhkaPoyavleniyaPersa());
+
+    /// <summary>Starts a character's entrance.</summary>
+    public void NPC() => Run(ZapuskZaferzhkaNPC());
+
+    private void BringOnSpeaker()
+    {
+        if (speaker == Speaker.Heroine)
+        {
+            Personag();
+        }
+        else if (speaker == Speaker.Character)
+        {
+            NPC();
+        }
+        else
+        {
+            // Whoever speaks after this line enters anew, even if they also spoke before it.
+            Inkscript.Inknm = Inkscript.names;
+            if (speaker is Speaker.Hint or Speaker.Thought)
+                Show(imgPodskazka, StoryAnimations.CentrePlateOpens);
+            else
+                Run(zapuskText());
+        }
+    }
+
+    private Steps ZapuskZaderzhkaPoyavleniyaPersa()
+    {
+        yield return Wait.Seconds(zaderzhkaPoyavleniyaPersonazhey);
+        if (meshtxtDialog.Text.StartsWith(simbol))
+            imgPlayer.Words.Font = meshtxtDialog.Font = FontFace.Serif | FontFace.Italic;
+
+        Inkscript.numtest = 1;
+        Run(Dvizhenielocation(left: true));
+        if (SpeakerIsNew)
+        {
+            Inkscript.Inknm = Inkscript.names;
+            yield return Wait.Seconds(NewSpeakerDelay);
+        }
+
+        Figure.Load(StoryAnimations.HeroineEnters);
+        Show(imgPlayer, Script.Is(StoryVariables.HeightPers, 1) ? StoryAnimations.LowHeroinePlateOpens : StoryAnimations.HeroinePlateOpens);
+    }
+
+    private Steps ZapuskZaferzhkaNPC()
+    {
+        yield return Wait.Seconds(zaderzhkaPoyavleniyaPersonazhey);
+        var placed = Script.Is(StoryVariables.Personagest, 0);
+        var left = placed && Script.Is(StoryVariables.NPCLeftRight, 0);
+        var height = Script.Get(StoryVariables.HeightPers);
+        var opening = height switch
+        {
+            "1" => StoryAnimations.LowPlateOpens,
+            "2" when placed && !left && SpeakerIsNew => StoryAnimations.LowHeroinePlateOpens,
+            "2" => StoryAnimations.HighPlateOpens,
+            _ => StoryAnimations.PlateOpens,
+        };
+        if (placed)
+            Inkscript.numtest = left ? 1 : 0;
+
+        Run(Dvizhenielocation(left));
+        if (SpeakerIsNew)
+        {
+            Inkscript.Inknm = Inkscript.names;
+            Figure.Controller = null;
+            Inkscript.HideFigures();
+            yield return Wait.Seconds(NewSpeakerDelay);
+            Figure.Load(EntranceOfCharacter(left, height));
+        }
+
+        Show(left ? imgPlayer : imgNPC, opening);
+    }
+
+    private string EntranceOfCharacter(bool left, string height) => (height, Script.Get(StoryVariables.PoyavleniePersa)) switch
+    {
+        ("0", "1") => StoryAnimations.MeltsIn,
+        ("0", "2") => StoryAnimations.RushesIn,
+        ("0" or "2", _) when left => StoryAnimations.EntersLeft,
+        _ => StoryAnimations.EntersRight,
+    };
+
+    private void Show(SpeechPlate plate, string opening)
+    {
+        plate.Node.Active = true;
+        plate.MakeRoomFor(meshtxtDialog.Text);
+        Run(DvizheniePersonazha(plate, opening));
+        After(0.05f, () => Fit(plate));
+    }
+
+    private Steps DvizheniePersonazha(SpeechPlate plate, string opening)
+    {
+        yield return Wait.Seconds(0.01f);
+        var atSide = plate != imgPodskazka;
+        if (atSide)
+            Figure.Enabled = true;
+
+        if (atSide && Inkscript.ChoicesAreUp)
+        {
+            plate.Node.Opacity = 1;
+        }
+        else
+        {
+            if (atSide)
+                yield return Wait.Seconds(0.08f);
+
+            if (Script.Is(StoryVariables.Garderob, 0) && Script.Is(StoryVariables.Exit, 0) && Script.Is(StoryVariables.Room, 0))
+                plate.Node.Animator.Play(opening);
+        }
+
+        Run(zapuskText());
+    }
+
+    private void Fit(SpeechPlate plate)
+    {
+        var height = App.Tagged<Razmer>(StoryTags.Measurer).voidPoluchitrazmer().Y;
+        var slot = Inkscript.LVL;
+        plate.Apply(
+            plate == imgPlayer ? PlateFit.playerPl(slot, height, Inkscript.ChoicesAreUp)
+            : plate == imgNPC ? PlateFit.NPCPl(slot, height)
+            : PlateFit.PodskazkaPl(slot, height));
+    }
+}

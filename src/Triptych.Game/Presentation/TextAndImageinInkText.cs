@@ -1,0 +1,127 @@
+using Triptych.Game.Save;
+using Triptych.Game.Story;
+using Triptych.Game.Wardrobe;
+
+namespace Triptych.Game.Presentation;
+
+/// <summary>The line presenter: it brings one line on screen with its speaker, and hands it to the story player once it can be read.</summary>
+public sealed partial class TextAndImageinInkText : Component
+{
+    private const float WordInterval = 0.03f;
+
+    private InkScript Inkscript = null!;
+    private HistoryScript historyScript = null!;
+    private InventoryScrypt inventoryScrypt = null!;
+    private Speaker speaker;
+
+    /// <summary>The whole line, as the story player set it.</summary>
+    public required Label meshtxtDialog { get; init; }
+
+    /// <summary>The left, the right and the centre plate.</summary>
+    public required SpeechPlate imgPlayer { get; init; }
+    public required SpeechPlate imgNPC { get; init; }
+    public required SpeechPlate imgPodskazka { get; init; }
+
+    /// <summary>The centre plate's paper and mark, and what they show on a hint.</summary>
+    public required Image paperOfCentre { get; init; }
+    public required Image WhoSayPodskazka { get; init; }
+    public required Sprite? spritePodskazki { get; init; }
+    public required Sprite? podskazkaSprite { get; init; }
+
+    private Narrative.Story Script => Inkscript.story;
+
+    private SpeechPlate[] Plates => [imgPodskazka, imgNPC, imgPlayer];
+
+    protected override void OnStart()
+    {
+        Inkscript = App.Ink;
+        historyScript = App.Tagged<HistoryScript>(StoryTags.MainCamera);
+        inventoryScrypt = historyScript.Node.Get<InventoryScrypt>();
+        speaker = Script.Speaker;
+        Node.Tag = StoryTags.Line;
+        PreparePlates();
+        LoadAnchors();
+        Run(pechatanie());
+
+        if (speaker == Speaker.Nobody)
+        {
+            historyScript.ZapuskVsplivausheeOkno();
+            Inkscript.namewindow = Script.Get(StoryVariables.Namewindow);
+        }
+
+        if (Script.Is(StoryVariables.MotanieGolovoi, 0))
+            BringOnSpeaker();
+        else
+            BeginPan();
+
+        UpdatePopup();
+        StatNotices.Announce(Inkscript, historyScript);
+    }
+
+    private void PreparePlates()
+    {
+        // A closing "_", "=" or "+" tells apart characters who share a name.
+        var name = Inkscript.names;
+        imgPlayer.Name?.Text = speaker == Speaker.Character ? Unmarked(name) : name;
+        imgNPC.Name?.Text = Unmarked(name);
+        foreach (var plate in Plates)
+            (plate.Node.Tag, plate.Words.Node.Tag) = (StoryTags.Plate, StoryTags.PlateText);
+
+        if (speaker == Speaker.Hint)
+            (WhoSayPodskazka.Sprite, paperOfCentre.Sprite) = (podskazkaSprite, spritePodskazki);
+
+        if (speaker is Speaker.Hint or Speaker.Thought)
+            Inkscript.HideNpc();
+
+        static string Unmarked(string name) => name.AsSpan().ContainsAny("_=+") ? name[..^1] : name;
+    }
+
+    private Steps pechatanie()
+    {
+        yield return Wait.Seconds(0.01f);
+        if (Script.Is(StoryVariables.ZapuskMelodii, 1))
+            Inkscript.ZapuskMelodiTExt();
+
+        foreach (var word in meshtxtDialog.Text.Split())
+        {
+            foreach (var plate in Plates)
+                plate.Words.Text += word + " ";
+
+            yield return Wait.Seconds(WordInterval);
+        }
+    }
+
+    private Steps zapuskText()
+    {
+        yield return Wait.Seconds(0.02f);
+        Inkscript.ZapuskTextFind();
+        if (Script.CurrentChoices.Count > 0)
+        {
+            Inkscript.enableMousebtn = false;
+            yield break;
+        }
+
+        yield return Wait.Seconds(0.4f);
+        if (!Inkscript.ChoicesAreUp && !Inkscript.ScriptAsksForScreen && Inkscript.PanelSettings?.Active != true && inventoryScrypt.vremya != 1)
+            Inkscript.enableMousebtn = true;
+    }
+
+    private void UpdatePopup()
+    {
+        if (Inkscript.namewindow == Script.Get(StoryVariables.Namewindow))
+            return;
+
+        if (historyScript.VsplivausheeOkno.Active)
+            After(6, ShowPopup);
+        else
+            ShowPopup();
+    }
+
+    private void ShowPopup()
+    {
+        historyScript.txtVsplivausheeOkno.Text = Inkscript.namewindow = Script.Get(StoryVariables.Namewindow);
+        historyScript.ZapuskVsplivausheeOkno();
+        Prefs.SetString(PrefKeys.Namewondow, Inkscript.namewindow);
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,215 @@
+using Triptych.Narrative;
+
+namespace Triptych.Game.Story;
+
+// A set of choices: its buttons one by one, the timed ring, and the one answer.
+public sealed partial class InkScript
+{
+    /// <summary>The seconds between two buttons of a set.</summary>
+    public const float ChoiceInterval = 0.7f;
+
+    // The variables that can each name one paid, one stat-gated and one advertisement choice.
+    private static readonly (string Paid, string Price, string Gated, string Amount, string Stat, string Advertised)[] GateVariables =
+    [
+        (StoryVariables.PlatnayaKnopkaOne, StoryVariables.CenaPlatnoiKnopkiOne, StoryVariables.VkluchitBtnOneStat,
+            StoryVariables.ColvoStatBtnOne, StoryVariables.NumStatOne, StoryVariables.VkluchitBtnOneReklama),
+        (StoryVariables.PlatnayaKnopkaTwo, StoryVariables.CenaPlatnoiKnopkiTwo, StoryVariables.VkluchitBtnTwoStat,
+            StoryVariables.ColvoStatBtnTwo, StoryVariables.NumStatTwo, StoryVariables.VkluchitBtnTwoReklama),
+        (StoryVariables.PlatnayaKnopkaThree, StoryVariables.CenaPlatnoiKnopkiThree, StoryVariables.VkluchitBtnThreeStat,
+            StoryVariables.ColvoStatBtnThree, StoryVariables.NumStatThree, StoryVariables.VkluchitBtnThreeReklama),
+    ];
+
+    /// <summary>The choice-button template, and the looks of a plain and a paid choice.</summary>
+    public Template buttonPrefab = null!;
+    public Sprite? btnotvet, btnActivnaya, btnPlatniiotvet, btnPlatniiotvetActivnaya;
+
+    // The price plates over a set: the diamonds, and a stat for each of the first three choices.
+    public Node Zeni = null!, PlashakAlmaziPriVibore = null!;
+    public Label SkolkoAlmazov = null!;
+    public IReadOnlyList<Node> PlashkaCenStatov = [];
+
+    // The timed choice's display and its ring.
+    public Node GOTimer = null!;
+    public Image GOCircleTimer = null!;
+
+    public Node PanelNehvatkiIzumrudov = null!, PanelNehvatkaStatov = null!;
+
+    /// <summary>The index of the button being made, and later of the choice to take.</summary>
+    public int viborknopky;
+
+    // What the button being made reads: 1 for each overlay that it needs, and the overlay's values.
+    public int vkluchitBtnPlatnaya, CenaVibora;
+    public int vkluchitBtnStat, ColvoStat, numStatsprite, numChoiseBtnStat;
+    public int vkluchitBtnReklama, numChoiseBtnReklama;
+
+    /// <summary>The overlays of the set, and which kinds are among them.</summary>
+    public readonly List<Node> platnieKnopki = [];
+    public bool vklucheniStati, vklucheniPlatnie, vklucheniReklama;
+
+    private readonly List<Node> btnChoises = [];
+
+    // How far down the column of choices has grown.
+    private float a;
+    private bool choicesOffered;
+    private int? reservedChoice;
+
+    /// <summary>Whether the latest set has been answered.</summary>
+    public bool IsAnswered { get; private set; }
+
+    /// <summary>Whether there are choice buttons on the text panel.</summary>
+    public bool ChoicesAreUp => panel.Children.Any(child => child.Tag == StoryTags.Choice);
+
+    /// <summary>Keeps the set for one choice that is being paid for; false when another has been taken or kept.</summary>
+    public bool ReserveChoice(int index) => choicesOffered && !IsAnswered && (reservedChoice ??= index) == index;
+
+    /// <summary>Takes the choice at <see cref="viborknopky"/>, unless the set has been answered.</summary>
+    public void OnClickChoiceButton()
+    {
+        if (story.CurrentChoices.ElementAtOrDefault(viborknopky) is not { } choice || !ReserveChoice(choice.Index))
+            return;
+
+        IsAnswered = true;
+        foreach (var (index, button) in btnChoises.Index())
+            button.Animator.Play(index == choice.Index ? StoryAnimations.ChoiceTaken : StoryAnimations.ChoicePassedOver);
+
+        Run(Btnchose(choice));
+    }
+
+    /// <summary>Takes a choice that has been paid for.</summary>
+    public void BtnChoisePlatnii(int num) => TakeChoice(num);
+
+    /// <summary>Takes a choice whose condition is met.</summary>
+    public void BtnChoiseStat(int num) => TakeChoice(num);
+
+    /// <summary>Takes a choice that an advertisement has unlocked.</summary>
+    public void BtnChoiseReklama(int num) => TakeChoice(num);
+
+    /// <summary>Says that there are too few diamonds.</summary>
+    public void ZapuskNehvatkiIzumrudov() => PanelNehvatkiIzumrudov.Active = true;
+
+    /// <summary>Says that a stat is too low.</summary>
+    public void ZapuskNehvatkiStatov() => (PanelNehvatkaStatov.Active, enableMousebtn) = (true, false);
+
+    /// <summary>Closes that panel.</summary>
+    public void ZakritPanelNehvatkaStatov() => CloseAfterPress(PanelNehvatkaStatov, allobjectInGames.BtnPonyatnoNehvatkaStatov);
+
+    private void TakeChoice(int index)
+    {
+        viborknopky = index;
+        OnClickChoiceButton();
+    }
+
+    private void OfferChoices()
+    {
+        if (choicesOffered)
+            return;
+
+        (choicesOffered, IsAnswered, reservedChoice, a) = (true, false, null, 0);
+        btnChoises.Clear();
+        Run(startbtnChoise());
+    }
+
+    private Steps startbtnChoise()
+    {
+        yield return Wait.Seconds(ChoiceInterval);
+        var heightText = App.Scenes.FindByTag(StoryTags.Plate)?.Rect.Height ?? 0;
+        var layout = ChoiceLayout.For(LVL, heightText, lowPlate: story.Is(StoryVariables.HeightPers, 1));
+        Zeni.Active = true;
+        Zeni.LocalPosition = new Vector3(ChoiceLayout.PricesX, layout.PricesY, 0);
+        if (story.Is(StoryVariables.Platnayaknopka, 4))
+            PlashakAlmaziPriVibore.Active = false;
+
+        foreach (var choice in story.CurrentChoices)
+        {
+            AddbtnChoise(choice, layout);
+            yield return Wait.Seconds(ChoiceInterval);
+        }
+
+        if (story.Is(StoryVariables.VkluchitTimer, 1))
+            Run(RabotaTimera());
+
+        foreach (var button in btnChoises)
+            button.Get<Presentation.ButtonForInk>().UnlockIfPlain();
+    }
+
+    private void AddbtnChoise(Choice choice, ChoiceLayout layout)
+    {
+        enableMousebtn = boolTimer = false;
+        HandOver(choice.Index);
+        var button = buttonPrefab.Instantiate(panel, copy => copy.GetInChildren<Label>()!.Text = choice.Text.Trim());
+        button.LocalPosition = new Vector3(ChoiceLayout.X(LVL), choice.Index - a + layout.FirstY, 0);
+        a += ChoiceLayout.Pitch(LVL) - choice.Index;
+        button.Get<Button>().OnClick(OnClickChoiceButton);
+        btnChoises.Add(button);
+    }
+
+    private void HandOver(int index)
+    {
+        (viborknopky, vkluchitBtnPlatnaya, vkluchitBtnStat, vkluchitBtnReklama) = (index, 0, 0, 0);
+        foreach (var variables in GateVariables)
+        {
+            if (story.Is(variables.Paid, index))
+            {
+                (vkluchitBtnPlatnaya, CenaVibora) = (1, NumberOr(variables.Price, 0));
+                PlashakAlmaziPriVibore.Active = true;
+                SkolkoAlmazov.Number = briliant;
+                PeredatZnacheniyaBriliantovAndKluchey();
+            }
+
+            if (story.Is(variables.Gated, index))
+            {
+                (vkluchitBtnStat, numChoiseBtnStat) = (1, index);
+                (ColvoStat, numStatsprite) = (NumberOr(variables.Amount, 0), NumberOr(variables.Stat, 0));
+                PlashkaCenStatov[Math.Min(index, PlashkaCenStatov.Count - 1)].Active = true;
+            }
+
+            if (story.Is(variables.Advertised, index))
+                (vkluchitBtnReklama, numChoiseBtnReklama) = (1, index);
+        }
+    }
+
+    private Steps RabotaTimera()
+    {
+        (GOTimer.Active, GOCircleTimer.FillAmount) = (true, 0);
+        for (var forTimer = 0f; forTimer < 1;)
+        {
+            yield return Wait.Seconds(0.1f);
+            if (IsAnswered)
+                yield break;
+
+            GOCircleTimer.FillAmount = forTimer += 0.02f;
+        }
+
+        yield return Wait.Seconds(0.1f);
+        if (IsAnswered)
+            yield break;
+
+        var choice = EntryOf(story.CurrentChoices, StoryVariables.KakyaKnopkaTaimer)?.Index ?? -1;
+        TakeChoice(choice);
+        Log.Info($"Vibor timer: {story.Get(StoryVariables.KakyaKnopkaTaimer)}number vibor:{choice.ToText()}");
+        GOTimer.Active = false;
+        ZakritPanelNehvatkaStatov();
+    }
+
+    private Steps Btnchose(Choice choice)
+    {
+        yield return Wait.Seconds(0.5f);
+        story.Choose(choice.Index);
+        (choicesOffered, lineOnItsWay, boolTimer, vkluchitBtnPlatnaya, otkritiMenu) = (false, true, false, 0, 0);
+        foreach (var plate in PlashkaCenStatov.Concat([PlashakAlmaziPriVibore, GOTimer, Zeni]))
+            plate.Active = false;
+
+        GetproverkaTelefonaInGame();
+
+        yield return Wait.Seconds(0.1f);
+        foreach (var button in btnChoises)
+            button.Animator.Play(StoryAnimations.ChoiceVanishes);
+
+        foreach (var overlay in platnieKnopki)
+            overlay.Animator.Play(vklucheniStati ? StoryAnimations.StatOverlayVanishes : StoryAnimations.OverlayVanishes);
+
+        platnieKnopki.Clear();
+        vklucheniStati = vklucheniPlatnie = vklucheniReklama = false;
+        Run(BackpersnewText());
+    }
+}

@@ -1,0 +1,193 @@
+namespace Triptych.Game.Story;
+
+// The fade panel, shakes, flashes and cut-scenes.
+public sealed partial class InkScript
+{
+    private const float EffectLength = 1.2f;
+
+    /// <summary>The fade panel and its canvas.</summary>
+    public Node ActivePanelZatemnenie = null!;
+    public Canvas canvasZatemnenie = null!;
+
+    /// <summary>The fade around the room screen.</summary>
+    public Node ActivePanelZatemnenieRoom = null!;
+
+    /// <summary>The flash.</summary>
+    public Node Vspishka = null!;
+
+    /// <summary>Lies behind every cut-scene's opening and lifts off it.</summary>
+    public Node cutSceneVeil = null!;
+
+    /// <summary>The darkness that a lasting fade has left on the screen, from 0 to 1.</summary>
+    public float ProverkaZatemneniya;
+
+    /// <summary>Whether a cut-scene is running before a change of place.</summary>
+    public bool KatscenaperedSmenoiLocacii;
+
+    // A removal that was meant for an earlier fade would lay bare what the present one hides.
+    private int fadesShown;
+
+    private Image FadeImage => ActivePanelZatemnenie.Get<Image>();
+
+    /// <summary>Starts the short fade behind which screens open and close. It is dark from 0.45 s to 1.45 s.</summary>
+    public void ShowScreenFade() => ShowFade(StoryAnimations.ScreenFade);
+
+    /// <summary>Hides the fade panel after a while, unless a later fade has taken it over.</summary>
+    public void HideFadeAfter(float seconds) => Run(HideFade(seconds));
+
+    /// <summary>Ends a short fade.</summary>
+    public Steps disactivZatemnenie() => HideFade(2.3f);
+
+    /// <summary>Ends a long fade.</summary>
+    public Steps vikluchitZatemnenie() => HideFade(7.51f);
+
+    /// <summary>Ends the fade around the room screen.</summary>
+    public Steps vikluchitZatemnenieRoom()
+    {
+        yield return Wait.Seconds(4);
+        ActivePanelZatemnenieRoom.Active = false;
+    }
+
+    /// <summary>Shows the line's cut-scene, and the line after it.</summary>
+    public void ShowZatemnenieKasceni(string text) => Run(KatscenaperedSmenoiLocacii ? CutSceneBeforeNewPlace(text) : CutSceneInSamePlace(text));
+
+    private void ShowFade(string controller, int order = StoryOrders.Fade)
+    {
+        fadesShown++;
+        if (!ActivePanelZatemnenie.Active)
+            FadeImage.Alpha = 0;
+
+        canvasZatemnenie.SortingOrder = order;
+        ActivePanelZatemnenie.Active = true;
+        ActivePanelZatemnenie.Animator.Play(controller);
+    }
+
+    private Steps HideFade(float seconds)
+    {
+        var fade = fadesShown;
+        yield return Wait.Seconds(seconds);
+        if (fade == fadesShown)
+            ActivePanelZatemnenie.Active = false;
+    }
+
+    private string? LongFadeFromRememberedDarkness() => ProverkaZatemneniya switch
+    {
+        > 0.6f => StoryAnimations.LongFadeFromDark,
+        > 0.1f => StoryAnimations.LongFadeFromHalfDark,
+        _ => null,
+    };
+
+    private void RememberDarkness() => ProverkaZatemneniya = story.Get(StoryVariables.Zatemnenie) switch
+    {
+        "2" => FadeImage.Alpha,
+        "0" or "1" or "3" => 0,
+        _ => ProverkaZatemneniya,
+    };
+
+    private void SetUpFadeColour()
+    {
+        // A fade that is still under way goes on from where it is.
+        var alpha = ActivePanelZatemnenie.Animator.IsPlaying ? FadeImage.Alpha : ProverkaZatemneniya;
+        FadeImage.Color = story.Get(StoryVariables.CvetZatemneniEkranaPrismenLocacii) switch
+        {
+            "0" => Color.Black.WithAlpha(alpha),
+            "1" => Color.White.WithAlpha(alpha),
+            _ => FadeImage.Color,
+        };
+    }
+
+    private void SetUpEffects()
+    {
+        if (story.Is(StoryVariables.TryaskaEkrana, 1))
+            Shake(() => story.Set(StoryVariables.TryaskaEkrana, "0"));
+
+        if (story.Is(StoryVariables.RedVspyshka, 1))
+            Flash(new Color(1, 0, 0));
+
+        if (story.Is(StoryVariables.WhiteVspyshka, 1))
+            Flash(Color.White);
+    }
+
+    private void Shake(Action ended)
+    {
+        raspolozhenieLocacii.Animator.Play();
+        After(EffectLength, () =>
+        {
+            raspolozhenieLocacii.StopAnimation();
+            location.LocalPosition = Vector3.Zero;
+            ended();
+        });
+    }
+
+    private void Flash(Color colour)
+    {
+        Vspishka.Active = true;
+        Vspishka.Get<Image>().Color = colour;
+        Vspishka.Animator.Play();
+        Shake(() =>
+        {
+            story.Set(StoryVariables.RedVspyshka, "0");
+            story.Set(StoryVariables.WhiteVspyshka, "0");
+            Vspishka.Active = false;
+        });
+    }
+
+    private Steps CutSceneInSamePlace(string text)
+    {
+        ShowScreenFade();
+        Run(disactivZatemnenie());
+        yield return Wait.Seconds(1.2f);
+        ShowKatScene();
+
+        yield return Wait.Seconds(5.5f);
+        ShowScreenFade();
+        Run(disactivZatemnenie());
+
+        yield return Wait.Seconds(1.1f);
+        destroyKatScenu();
+
+        yield return Wait.Seconds(2.5f);
+        CreateLine(text);
+    }
+
+    private Steps CutSceneBeforeNewPlace(string text)
+    {
+        ShowFade(LongFadeFromRememberedDarkness() ?? StoryAnimations.LongFade);
+        After(4, () => Run(ShowEkran()));
+        yield return Wait.Seconds(0.8f);
+        ShowKatScene();
+        ActivePanelZatemnenie.Active = false;
+        cutSceneVeil.Get<Image>().Color = FadeImage.Color;
+        cutSceneVeil.Active = true;
+
+        yield return Wait.Seconds(4);
+        cutSceneVeil.Active = false;
+        ShowFade(StoryAnimations.LongFade);
+
+        yield return Wait.Seconds(0.5f);
+        Vspishka.Active = false;
+
+        yield return Wait.Seconds(1);
+        destroyKatScenu();
+
+        yield return Wait.Seconds(0.5f);
+        Run(ShowEkran2(text));
+    }
+
+    private void ShowKatScene()
+    {
+        var number = story.Get(StoryVariables.ShowKatscene).ToIntOrNull();
+        var scene = CurrentBook.Description.CutScenes.FirstOrDefault(scene => scene.Number == number) ?? Slip<Books.CutScene?>(StoryVariables.ShowKatscene, null);
+        if (scene is not null && Instantiate(scene.Picture, Node.Parent!, StoryTags.CutScene, StoryOrders.CutScene) is { } picture)
+        {
+            picture.Position = new Vector3(0, 0, 1.6f);
+            (picture.TryGet<Animator>() ?? picture.Add(new Animator())).Play("Animator/Story/CutScene");
+        }
+    }
+
+    private void destroyKatScenu()
+    {
+        App.Scenes.FindByTag(StoryTags.CutScene)?.Destroy();
+        story.Set(StoryVariables.ShowKatscene, 0);
+    }
+}

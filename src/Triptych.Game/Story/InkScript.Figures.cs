@@ -1,0 +1,181 @@
+namespace Triptych.Game.Story;
+
+/// <summary>The stacked pictures that make the heroine.</summary>
+[Flags]
+public enum HeroineParts
+{
+    Body = 1,
+    Face = 2,
+    Dress = 4,
+    Hair = 8,
+    Jewel = 16,
+    Dressed = Body | Dress | Hair,
+    All = Dressed | Face | Jewel,
+}
+
+// The speaker's figure: the heroine's body, emotion and fixed outfits, the character's pictures, and the exits.
+public sealed partial class InkScript
+{
+    // The elements of NumLevel.nesmenyamayaOdejda that hold the story's own outfits.
+    private static readonly int[] StoryOutfitSlots = [1, 3, 4];
+
+    /// <summary>The figure that all speakers share; its animator plays their entrances and exits.</summary>
+    public Node pers = null!;
+
+    public SpriteRenderer spritePlayer = null!, spritePlayerEmicii = null!, spritePlayerDress = null!, spritePlayerHair = null!, spritePlayerUkrashenie = null!;
+    public SpriteRenderer spriteNPC = null!;
+
+    /// <summary>Showing it lets the wardrobe remember or restore the dress around a fixed outfit.</summary>
+    public Node? SohranenieOdegdi;
+
+    /// <summary>The heroine's body: 0 to 3 her skin tone, 4 to 7 the same as a child.</summary>
+    public int numberFace;
+
+    /// <summary>1 while the child's body is shown.</summary>
+    public int persBool;
+
+    private SpriteRenderer NpcEmotion => CurrentBook.emociiNPCSprite.Get<SpriteRenderer>();
+
+    /// <summary>Shows pictures of the heroine.</summary>
+    public void ShowHeroine(HeroineParts parts = HeroineParts.All) => TintHeroine(parts, 1);
+
+    /// <summary>Hides pictures of the heroine.</summary>
+    public void HideHeroine(HeroineParts parts = HeroineParts.All) => TintHeroine(parts, 0);
+
+    /// <summary>Shows the character with their emotion.</summary>
+    public void ShowNpc() => spriteNPC.Alpha = NpcEmotion.Alpha = 1;
+
+    /// <summary>Hides the character with their emotion.</summary>
+    public void HideNpc() => spriteNPC.Alpha = NpcEmotion.Alpha = 0;
+
+    /// <summary>Hides the heroine and the character.</summary>
+    public void HideFigures()
+    {
+        HideHeroine();
+        HideNpc();
+    }
+
+    /// <summary>Stands the figure still at a point of the world, turned towards the middle of the screen.</summary>
+    public void PlaceFigure(float x, float y)
+    {
+        var size = pers.LocalScale.Y;
+        pers.Animator.Controller = null;
+        (pers.Position, pers.Opacity, pers.LocalScale) = (new Vector3(x, y, 0), 1, new Vector3(x > 0 ? -size : size, size, 1));
+    }
+
+    /// <summary>Gives the heroine the emotion that the script names.</summary>
+    public void ShowEmotion()
+    {
+        if (EntryOf(CurrentBook.numberLevelEmocii[numberFace].emociinameEnFile, StoryVariables.Emocii) is { } file)
+            spritePlayerEmicii.Sprite = asBundleNpc.Sprite(file);
+    }
+
+    /// <summary>Lets the speaker leave, if the script says that somebody else comes next.</summary>
+    public void DostupKischeznoveniuPersa() => After(0.1f, () =>
+    {
+        if (ExitOfSpeaker() is { } exit)
+            pers.Animator.Play(exit);
+    });
+
+    private string? ExitOfSpeaker() =>
+        (story.Get(StoryVariables.Whonext), story.Get(StoryVariables.Personagest), story.Get(StoryVariables.PoyavleniePersa)) switch
+        {
+            ("1", "1", _) => StoryAnimations.HeroineLeaves,
+            ("1", "0", _) or ("3", _, _) => StoryAnimations.LeavesLeft,
+            ("2", _, "0") => StoryAnimations.LeavesRight,
+            ("2", _, "1") => StoryAnimations.MeltsOut,
+            ("2", _, "2") => StoryAnimations.RushesOut,
+            _ => null,
+        };
+
+    private void TintHeroine(HeroineParts parts, float alpha)
+    {
+        ReadOnlySpan<(HeroineParts Part, SpriteRenderer Renderer)> stack =
+        [
+            (HeroineParts.Body, spritePlayer), (HeroineParts.Face, spritePlayerEmicii), (HeroineParts.Dress, spritePlayerDress),
+            (HeroineParts.Hair, spritePlayerHair), (HeroineParts.Jewel, spritePlayerUkrashenie),
+        ];
+        foreach (var (part, renderer) in stack)
+        {
+            if (parts.HasFlag(part))
+                renderer.Alpha = alpha;
+        }
+    }
+
+    private void poyavleniePersa()
+    {
+        if (story.Is(StoryVariables.LitleGven, 1 - persBool))
+            ChangeAge(toChild: persBool == 0);
+
+        ShowEmotion();
+    }
+
+    private void ChangeAge(bool toChild)
+    {
+        persBool = toChild ? 1 : 0;
+        var tones = CurrentBook.Description.Wardrobe.Tones.ToList();
+        var tone = tones.FindIndex(tone => spritePlayer.Sprite?.Name.Contains(tone.Marker, StringComparison.Ordinal) == true);
+        if (tone < 0)
+            return;
+
+        numberFace = toChild ? tones.Count + tone : tone;
+        spritePlayer.Sprite = asBundleNpc.Sprite(CurrentBook.PlayerSpritesNameFile[numberFace]);
+        spritePlayerHair.Node.Active = spritePlayerDress.Node.Active = spritePlayerUkrashenie.Node.Active = !toChild;
+    }
+
+    private void SetUpCharacter()
+    {
+        if (EntryOf(CurrentChapter.emociiNPCnameEn, StoryVariables.EmociiNPC) is { } emotion)
+            NpcEmotion.Sprite = asBundleNpc.Sprite(emotion);
+
+        var name = story.Get(StoryVariables.Name);
+        if (name == Inknm || story.Speaker == Speaker.Heroine)
+            return;
+
+        foreach (var (_, file) in CurrentChapter.nameRu.Zip(CurrentChapter.nameEn).Where(character => character.First == name))
+        {
+            HideNpc();
+            spriteNPC.Sprite = asBundleNpc.Sprite(file);
+        }
+    }
+
+    private void SetUpFixedOutfit()
+    {
+        var command = story.Get(StoryVariables.NemenyamauyaOdejda);
+        (int? Wear, int? Remember, bool Locks)? order = command switch
+        {
+            "0" => (0, null, false),
+            "1" => (1, null, true),
+            "2" => (null, 0, true),
+            "3" => (null, 2, false),
+            "4" => (2, 0, false),
+            "5" => (3, null, true),
+            "6" => (4, null, true),
+            _ => null,
+        };
+        if (order is not var (wear, remember, locks))
+            return;
+
+        // A dress that was remembered before the game was last closed is not here; she then keeps the one she has on.
+        var outfits = CurrentBook.nesmenyamayaOdejda;
+        if (wear is { } worn)
+            spritePlayerDress.Sprite = outfits[worn] ?? spritePlayerDress.Sprite;
+
+        if (remember is { } remembered)
+            outfits[remembered] = spritePlayerDress.Sprite;
+
+        LockWardrobe(locks);
+        if (command is "3" or "4")
+        {
+            SohranenieOdegdi?.Active = true;
+            story.Set(StoryVariables.NemenyamauyaOdejda, "-1");
+        }
+    }
+
+    private void LockWardrobe(bool locked)
+    {
+        otkluchitGarderob = locked;
+        btnGarderob?.Sprite = locked ? CurrentBook.btnGarderobOff : CurrentBook.btnGarderobOn;
+        BtnGarderobActive?.Interactable = !locked;
+    }
+}

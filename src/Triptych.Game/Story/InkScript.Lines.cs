@@ -1,0 +1,261 @@
+using Triptych.Game.Save;
+
+namespace Triptych.Game.Story;
+
+// The line loop: the first line, the tap, the screens that a line asks for, the title card and the idle timer.
+public sealed partial class InkScript
+{
+    private const int IdleSecondsBeforeHint = 14;
+    private const int IdleSecondsBeforeStatusCheck = 3;
+
+    // The overlay step that each value of "garderob" asks for.
+    private static readonly (int Request, int Step)[] WardrobeSteps = [(1, 1), (2, 2), (3, 3), (4, 7), (5, 8), (6, 10)];
+
+    private static readonly string[] ScreenRequests =
+        [StoryVariables.Garderob, StoryVariables.Showname, StoryVariables.Room, StoryVariables.Game0, StoryVariables.Exit];
+
+    /// <summary>The tap-to-continue gate.</summary>
+    public bool enableMousebtn;
+
+    /// <summary>Whether the idle timer runs, its seconds, and the hint that it ends with.</summary>
+    public bool boolTimer;
+    public int Timer;
+    public Node palecTimer = null!;
+
+    /// <summary>The line template.</summary>
+    public Template textPrefab = null!;
+
+    /// <summary>The text panel: the parent of the line and its choices.</summary>
+    public Node panel = null!;
+
+    /// <summary>The previous line's speaker, this line's, and the pop-up text last shown.</summary>
+    public string Inknm = "", names = "", namewindow = "";
+
+    /// <summary>1 when the left plate speaks, 0 when the right one does.</summary>
+    public int numtest;
+
+    // The title card.
+    public Node CanvasZapusknachalaGlavi = null!;
+    public Label NazvanieGlavi = null!, OpisanieGlavi = null!;
+
+    /// <summary>The herb game.</summary>
+    public Node? Game0;
+
+    /// <summary>The notice that shows while a chapter's end is being prepared.</summary>
+    public Node PanelSohranenie = null!;
+
+    private Node? FindeText;
+
+    // From a tap until the next line can be read. Panels that close meanwhile open the gate, and a tap must not skip that line.
+    private bool lineOnItsWay;
+
+    /// <summary>The text panel, as the screens that hide it know it.</summary>
+    public Node PanelWithText => panel;
+
+    /// <summary>Whether the current line asks for a screen that has not been closed yet.</summary>
+    public bool ScriptAsksForScreen => startStoryBool && ScreenRequests.Any(request => story.Get(request) is not ("0" or ""));
+
+    /// <summary>Moves on to the next line.</summary>
+    public void Newtext() => Run(zaderzhkaUnichtozhenieTexta());
+
+    /// <summary>Offers the choices that follow the line, or opens the screens that it asks for.</summary>
+    public void RefreshView()
+    {
+        if (story.CurrentChoices.Count > 0)
+        {
+            enableMousebtn = false;
+            OfferChoices();
+            return;
+        }
+
+        foreach (var (_, step) in WardrobeSteps.Where(row => story.Is(StoryVariables.Garderob, row.Request)))
+            OpenBehindFade(step);
+
+        if (story.Is(StoryVariables.Showname, 1))
+        {
+            OpenBehindFade(4);
+            HideFigures();
+        }
+
+        if (story.Is(StoryVariables.Room, 1))
+        {
+            ActivePanelZatemnenieRoom.Active = true;
+            Run(showGarderoby(5));
+            HideFigures();
+        }
+
+        if (story.Is(StoryVariables.Game0, 1))
+        {
+            HideFigures();
+            Game0?.Active = true;
+            enableMousebtn = boolTimer = false;
+            RemoveChildren();
+        }
+
+        if (story.Is(StoryVariables.Exit, 1))
+        {
+            enableMousebtn = boolTimer = false;
+            Lastmethods = netSetVKonceGlavi;
+            PovtorProverkiSeti();
+        }
+    }
+
+    /// <summary>Clears the text panel.</summary>
+    public void RemoveChildren()
+    {
+        foreach (var child in panel.Children)
+            child.Destroy();
+    }
+
+    /// <summary>Takes a line that has been placed: starts the idle timer and notes the line's plate.</summary>
+    public void ZapuskTextFind()
+    {
+        (boolTimer, lineOnItsWay) = (true, false);
+        After(0.0022f, () =>
+        {
+            if (story.Get(StoryVariables.Garderob) is not ("1" or "2"))
+                FindeText = App.Scenes.FindByTag(StoryTags.Plate);
+        });
+    }
+
+    /// <summary>Shows the chapter's title card, which ignores taps for two seconds.</summary>
+    public void ZapuskOpisaniyaGlavi()
+    {
+        enableMousebtn = palecTimer.Active = false;
+        CanvasZapusknachalaGlavi.Active = true;
+        CanvasZapusknachalaGlavi.Animator.Play("Animator/Story/TitleCard");
+        canvas.SortingOrder = StoryOrders.Story;
+        (NazvanieGlavi.Text, OpisanieGlavi.Text) = (CurrentChapter.NazvanieGlavi, CurrentChapter.OpisanieGlavi);
+        After(2, () => (enableMousebtn, lineOnItsWay) = (true, false));
+        raspolozhenieLocacii.Position = ScriptedPosition;
+        HideHeroine();
+        story.Set(StoryVariables.VkluchitOpisanieGlavi, 0);
+    }
+
+    /// <summary>Ends the chapter, once the network guard has passed.</summary>
+    public void netSetVKonceGlavi()
+    {
+        Run(showGarderoby(6));
+        HideFigures();
+        PanelSohranenie.Active = true;
+    }
+
+    /// <summary>Takes the story back from the herb game.</summary>
+    public void ViborGame()
+    {
+        story.Set(StoryVariables.Game0, "");
+        PanelWithText.Active = enableMousebtn = true;
+        SleduushiText();
+    }
+
+    /// <summary>Sets up the script's next line, if it has one.</summary>
+    public void SleduushiText()
+    {
+        if (story.CanContinue)
+            CreateContentView(story.Continue());
+    }
+
+    /// <summary>Puts a line with this text on the text panel, without setting anything else up.</summary>
+    public void StartTextAfterMotanie(string text) => After(0.00001f, () => CreateLine(text));
+
+    /// <summary>Stops the idle timer and takes its hint away.</summary>
+    public void StopIdleTimer() => (boolTimer, Timer, palecTimer.Active) = (false, 0, false);
+
+    private Steps Firstzapusk()
+    {
+        yield return Wait.Seconds(0.2f);
+        seria = Prefs.GetInt(PrefKeys.seria);
+        RemoveChildren();
+        Log.Guard(StartStory);
+        if (!startStoryBool)
+        {
+            yield return Wait.For(ViityVGlavnoeMenu());
+            yield break;
+        }
+
+        canvasStartgame.Active = false;
+        Run(ZapuskTimer());
+        SleduushiText();
+        RefreshView();
+    }
+
+    private void CheckTap()
+    {
+        if (!enableMousebtn || !App.Input.Tapped || lineOnItsWay || ScriptAsksForScreen || story.CurrentChoices.Count > 0)
+            return;
+
+        (enableMousebtn, Timer, palecTimer.Active) = (false, 0, false);
+        if (CanvasZapusknachalaGlavi.Active)
+            Run(PutTitleCardAway());
+
+        // A full disk costs the autosave, not the reading.
+        if (story.Is(StoryVariables.Sohranenie, 0))
+            Log.Guard(Autosave);
+
+        Run(BackpersnewText());
+    }
+
+    private Steps PutTitleCardAway()
+    {
+        CanvasZapusknachalaGlavi.Animator.Play("Animator/Story/TitleCardAway");
+        yield return Wait.Seconds(0.4f);
+        CanvasZapusknachalaGlavi.Active = false;
+    }
+
+    private Steps BackpersnewText()
+    {
+        lineOnItsWay = true;
+        DostupKischeznoveniuPersa();
+        yield return Wait.Seconds(0.1f);
+        if (FindeText is { IsDestroyed: false } plate && ClosingOfPlate() is { } closing)
+            plate.Animator.Play(closing);
+
+        Newtext();
+    }
+
+    private string? ClosingOfPlate() => (story.Speaker, story.Get(StoryVariables.HeightPers)) switch
+    {
+        (Speaker.Hint or Speaker.Thought, _) => StoryAnimations.CentrePlateCloses,
+        (Speaker.Heroine, "0") => StoryAnimations.HeroinePlateCloses,
+        (Speaker.Heroine, "1") => StoryAnimations.LowHeroinePlateCloses,
+        (Speaker.Character, "0") => StoryAnimations.PlateCloses,
+        (Speaker.Character, "1") => StoryAnimations.LowPlateCloses,
+        (Speaker.Character, "2") => StoryAnimations.HighPlateCloses,
+        _ => null,
+    };
+
+    private Steps zaderzhkaUnichtozhenieTexta()
+    {
+        lineOnItsWay = true;
+        yield return Wait.Seconds(0.1f);
+        if (story.CurrentChoices.Count == 0)
+            RemoveChildren();
+
+        SleduushiText();
+        yield return Wait.Seconds(0.1f);
+        RefreshView();
+    }
+
+    private void OpenBehindFade(int step)
+    {
+        ShowScreenFade();
+        Run(disactivZatemnenie());
+        Run(showGarderoby(step));
+    }
+
+    private Steps ZapuskTimer()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            if (!boolTimer)
+                continue;
+
+            if (Timer <= IdleSecondsBeforeHint)
+                palecTimer.Active = Timer == IdleSecondsBeforeHint;
+
+            if (++Timer == IdleSecondsBeforeStatusCheck)
+                GetproverkaTelefonaInGame();
+        }
+    }
+}
