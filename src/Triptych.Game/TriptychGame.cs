@@ -19,7 +19,7 @@ public static class TriptychGame
 
             .. Books.Bookshelf.Slots.Select(slot => new SceneDefinition(SceneNames.MenuWardrobe(slot), _ => { })),
 
-            .. Books.Bookshelf.Slots.Select(slot => new SceneDefinition(SceneNames.Story(slot), _ => { })),
+            .. Books.Bookshelf.Slots.Select(slot => new SceneDefinition(SceneNames.Story(slot), scene => Scenes.Story.StoryScene.Build(scene, slot))),
         ],
         typeof(TriptychGame).Assembly);
 }

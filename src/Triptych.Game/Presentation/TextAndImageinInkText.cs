@@ -70,7 +70,7 @@ public sealed partial class TextAndImageinInkText : Component
         if (speaker == Speaker.Hint)
             (WhoSayPodskazka.Sprite, paperOfCentre.Sprite) = (podskazkaSprite, spritePodskazki);
 
-        if (speaker is Speaker.Hint or Speaker.Thought)
+        if (speaker is not (Speaker.Heroine or Speaker.Character))
             Inkscript.HideNpc();
 
         static string Unmarked(string name) => name.AsSpan().ContainsAny("_=+") ? name[..^1] : name;

@@ -55,6 +55,9 @@ public sealed partial class InkScript
     /// <summary>Whether the current line asks for a screen that has not been closed yet.</summary>
     public bool ScriptAsksForScreen => startStoryBool && ScreenRequests.Any(request => story.Get(request) is not ("0" or ""));
 
+    /// <summary>Whether a tap would move the story on.</summary>
+    public bool TakesTaps => enableMousebtn && !lineOnItsWay && !choicesOffered && !ScriptAsksForScreen;
+
     /// <summary>Moves on to the next line.</summary>
     public void Newtext() => Run(zaderzhkaUnichtozhenieTexta());
 
@@ -181,7 +184,7 @@ public sealed partial class InkScript
 
     private void CheckTap()
     {
-        if (!enableMousebtn || !App.Input.Tapped || lineOnItsWay || ScriptAsksForScreen || story.CurrentChoices.Count > 0)
+        if (!App.Input.Tapped || !TakesTaps)
             return;
 
         (enableMousebtn, Timer, palecTimer.Active) = (false, 0, false);

@@ -1,0 +1,80 @@
+using Triptych.Engine.Drawing;
+using Triptych.Game.Books;
+using Triptych.Game.Presentation;
+using Triptych.Game.Scenes.Kit;
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Scenes.Story;
+
+/// <summary>One of the overlays that cover a choice button; its object has the button and an animator.</summary>
+/// <param name="Text">Its copy of the choice's text.</param>
+/// <param name="Amount">What the choice asks for, on the badge at its right end.</param>
+public sealed record ChoiceOverlay(Button Button, Label Text, Label Amount, Image Icon)
+{
+    public Node Node => Button.Node;
+}
+
+/// <summary>A new choice button, for the code that gives its paid and advertisement overlays their behaviour.</summary>
+public sealed record ChoiceParts(ButtonForInk Owner, Label Text, ChoiceOverlay Paid, ChoiceOverlay Advertisement);
+
+/// <summary>The button of one choice, with its three overlays.</summary>
+public static class ChoiceTemplate
+{
+    private const float Width = 880;
+    private const float Height = 112;
+    private const float TextInset = 58;
+    private const float BadgeWidth = 140;
+
+    private static readonly TextStyle Text = new(FontFace.Serif, 38, Theme.Paper);
+
+    /// <summary>The template for a book.</summary>
+    public static Template For(StoryScene scene)
+    {
+        var ink = scene.Ink;
+        (ink.btnotvet, ink.btnActivnaya) = (scene.Picture("choice"), scene.Picture("choice-pressed"));
+        (ink.btnPlatniiotvet, ink.btnPlatniiotvetActivnaya) = (scene.Picture("choice-paid"), scene.Picture("choice-paid-pressed"));
+        return new Template(scene.Book.Slot == 1 ? "Button" : $"Button{ContentNames.SlotWord(scene.Book.Slot)}", node => Build(node, scene));
+    }
+
+    private static void Build(Node node, StoryScene scene)
+    {
+        node.Place(Anchor.Centre, 0, 0, Width, Height);
+        (node.Opacity, node.FadesAsOne) = (0, true);
+        node.AddAnimator(StoryAnimations.ChoiceAppears);
+        var (button, text) = AddFace(node, scene, "choice", TextInset);
+
+        // Of two overlays on one choice, the later lies on top and is met first.
+        var paid = AddOverlay(node, scene, "Paid", "choice-paid", "diamond");
+        var advertisement = AddOverlay(node, scene, "Advertisement", "choice-stat", "video");
+        var stat = AddOverlay(node, scene, "Stat", "choice-stat", "lock");
+        advertisement.Amount.Node.Active = false;
+        advertisement.Icon.Place(Anchor.Centre, 0, 0, 54, 54);
+
+        var owner = node.Add(new ButtonForInk { btnplatnaya = paid.Node, btnStat = stat.Node, btnReklama = advertisement.Node });
+        button.OnClick(owner.NewPers).OnClick(node.Add(new SmenitSprite { whatObjectSmenitSprite = button.TargetGraphic! }).SmenaSprita);
+        paid.Node.Add(new SmenitSpritePlatniiOtvet { whatObjectSmenitSprite = paid.Button.TargetGraphic! });
+        var gate = stat.Node.Add(new BtnStat { buttonForink = owner, maintetxBtn = text, textStatbtn = stat.Text, KolvoStat = stat.Amount, imgStat = stat.Icon });
+        stat.Button.OnClick(gate.ViborotvetStat);
+        StoryOverlays.AddChoiceGates(new ChoiceParts(owner, text, paid, advertisement));
+    }
+
+    private static ChoiceOverlay AddOverlay(Node choice, StoryScene scene, string name, string picture, string icon)
+    {
+        var overlay = choice.AddGroup(name, active: false);
+        overlay.AddAnimator();
+        var (button, text) = AddFace(overlay, scene, picture, TextInset + BadgeWidth);
+        var amount = overlay.AddBalance("Badge", icon);
+        amount.Fill(new Edges(62, 0, 14, 0));
+        var badge = amount.Node.Parent!.Place(Anchor.Right, -TextInset + Theme.SmallGap, 0, BadgeWidth, 68);
+        return new ChoiceOverlay(button, text, amount, badge.FindChild("Icon")!.Get<Image>());
+    }
+
+    private static (Button Button, Label Text) AddFace(Node node, StoryScene scene, string picture, float rightInset)
+    {
+        var image = node.Add(new Image { Sprite = scene.Picture(picture), TakesPresses = true });
+        var button = node.Add(new Button { TargetGraphic = image, Sprites = new StateSprites(Pressed: scene.Picture($"{picture}-pressed")), LockedShade = Color.White });
+        var text = node.AddLabel("Text", "", Text).Fill(new Edges(TextInset, 14, rightInset, 14));
+        text.LineHeight = 1.1f;
+        return (button, text);
+    }
+}

@@ -1,0 +1,79 @@
+using Triptych.Engine.Drawing;
+using Triptych.Game.Presentation;
+using Triptych.Game.Scenes.Kit;
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Scenes.Story;
+
+/// <summary>The object that shows one line: three plates, of which the presenter brings on one.</summary>
+public static class LineTemplate
+{
+    private const float PlateWidth = 940;
+    private const float SidePadding = 62;
+    private const float BottomPadding = 59;
+    private const float LineHeight = 1.3f;
+
+    // The plates that PlateFit adjusts are padded as it pads them, so that their words sit alike before and after.
+    private const float SpeakerPadding = 136;
+    private const float CentrePadding = 64;
+
+    // The top of a speaker's plate is air, in which the name tag straddles the paper's edge.
+    private const float AirAbovePaper = 72;
+    private const float TagHeight = 72;
+    private const float TagInset = 56;
+    private const float CentrePlateY = -45;
+
+    /// <summary>The template for a book.</summary>
+    public static Template For(StoryScene scene) => new("Text", line =>
+    {
+        var slot = scene.Book.Slot;
+        line.Place(Anchor.Centre, ChoiceLayout.X(slot), -ReadingScreen.PanelY, 0, 0);
+
+        // Each tag starts out against the shift that fitting gives it, and so comes to rest on the edge.
+        var left = AddSpeakerPlate(line, scene, "ImagePlayer", Anchor.TopLeft, -PlateFit.playerPl(slot, 0, choicesAreUp: false).NameY);
+        var right = AddSpeakerPlate(line, scene, "ImageNPC", Anchor.TopRight, -PlateFit.NPCPl(slot, float.MaxValue).NameY / 2);
+        var (centre, paper) = AddPlate(line, scene, "ImagePodskazka", CentrePlateY, CentrePadding, air: 0);
+        var medal = AddOutsideLayout(centre.Node, "Mark", line.App.Resources.Sprite("UI/round")).Place(Anchor.Top, 0, 38, 80, 80);
+
+        line.Add(new TextAndImageinInkText
+        {
+            meshtxtDialog = line.Add(new Label { Font = FontFace.Serif, Enabled = false }),
+            imgPlayer = left,
+            imgNPC = right,
+            imgPodskazka = centre,
+            paperOfCentre = paper,
+            WhoSayPodskazka = medal.Node.AddIcon("thought").Fill(new Edges(18)),
+            podskazkaSprite = line.App.Resources.Sprite("UI/icon-hint"),
+            spritePodskazki = scene.Picture("plate-thought"),
+        });
+    });
+
+    private static SpeechPlate AddSpeakerPlate(Node line, StoryScene scene, string name, Vector2 corner, float tagLift)
+    {
+        var (plate, _) = AddPlate(line, scene, name, 0, SpeakerPadding, AirAbovePaper);
+        var tag = AddOutsideLayout(plate.Node, "NameTag", scene.Picture("name-tag"))
+            .Place(corner, corner == Anchor.TopLeft ? TagInset : -TagInset, TagHeight / 2 + 6 - AirAbovePaper + tagLift, 340, TagHeight);
+        var label = tag.Node.AddLabel("Name", "", Theme.Heading with { Size = 38, Color = Theme.Paper }).Fill(new Edges(34, 0));
+        (label.Wrap, label.MinSize) = (false, 18);
+        return plate with { Name = label };
+    }
+
+    private static (SpeechPlate Plate, Image Paper) AddPlate(Node line, StoryScene scene, string name, float y, float topPadding, float air)
+    {
+        var plate = line.AddChild(name, active: false).Place(Anchor.Centre, 0, y, PlateWidth, 0);
+        plate.Add(new StackLayout { Padding = new Edges(SidePadding, topPadding, SidePadding, BottomPadding), FitContent = true });
+        plate.AddAnimator();
+        (plate.Opacity, plate.FadesAsOne) = (0, true);
+        var paper = AddOutsideLayout(plate, "Paper", scene.Picture("plate")).Fill(new Edges(0, air, 0, 0));
+        var words = plate.AddLabel("Words", "", Theme.Story, Anchor.TopLeft).Place(Anchor.Top, 0, 0, PlateWidth - 2 * SidePadding, 0);
+        (words.MinSize, words.LineHeight) = (0, LineHeight);
+        return (new SpeechPlate(plate, words, null), paper);
+    }
+
+    private static Image AddOutsideLayout(Node plate, string name, Sprite? sprite)
+    {
+        var image = plate.AddImage(name, sprite);
+        image.Node.Add(new IgnoreLayout());
+        return image;
+    }
+}

@@ -1,0 +1,78 @@
+using Triptych.Game.Presentation;
+using Triptych.Game.Scenes.Kit;
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Scenes.Story;
+
+/// <summary>The story canvas: the text panel, what stands around a set of choices, and the hints for an idle player.</summary>
+public static class ReadingScreen
+{
+    /// <summary>The height of the text panel's origin, from which <see cref="ChoiceLayout"/> counts; four choices just fit below it.</summary>
+    public const float PanelY = 30;
+
+    private const float PriceHeight = 76;
+
+    /// <summary>Builds the story canvas.</summary>
+    public static void Add(StoryScene scene)
+    {
+        var ink = scene.Ink;
+        ink.canvas = scene.Root.AddCanvas("Canvas", StoryOrders.Story);
+        var canvas = ink.canvas.Node;
+        ink.panel = canvas.AddChild("PanelWithText").Place(Anchor.Centre, -ChoiceLayout.X(scene.Book.Slot), PanelY, 0, 0);
+        ink.textPrefab = LineTemplate.For(scene);
+        ink.buttonPrefab = ChoiceTemplate.For(scene);
+        canvas.AddChild("Razmer").Add(new Razmer());
+        AddPrices(canvas, ink);
+        AddTimer(canvas, ink);
+        AddPanButton(canvas, scene.Hud);
+        AddIdleHint(canvas, ink);
+    }
+
+    private static void AddPrices(Node canvas, InkScript ink)
+    {
+        ink.Zeni = canvas.AddChild("Prices").AddChild("Zeni", active: false).Sized(330, PriceHeight);
+        ink.Zeni.Add(new StackLayout { Horizontal = true, Spacing = Theme.SmallGap, Alignment = Anchor.Right });
+        ink.PlashkaCenStatov = [.. new[] { StoryVariables.NumStatOne, StoryVariables.NumStatTwo, StoryVariables.NumStatThree }.Select(variable =>
+        {
+            var amount = AddPrice(ink.Zeni, variable, 160);
+            var badge = amount.Node.Parent!;
+            return badge.Add(new StatNow { numStat = variable, thisStat = badge.FindChild("Icon")!.Get<Image>(), cena = amount }).Node;
+        })];
+        ink.SkolkoAlmazov = AddPrice(ink.Zeni, "Diamonds", 190);
+        ink.PlashakAlmaziPriVibore = ink.SkolkoAlmazov.Node.Parent!;
+    }
+
+    private static Label AddPrice(Node row, string name, float width)
+    {
+        var amount = row.AddBalance(name, "diamond");
+        var pill = amount.Node.Parent!.Sized(width, PriceHeight);
+        pill.AddAnimator(StoryAnimations.Appear);
+        pill.Active = false;
+        return amount;
+    }
+
+    private static void AddTimer(Node canvas, InkScript ink)
+    {
+        ink.GOTimer = canvas.AddChild("Timer", active: false).Place(Anchor.Centre, 0, 290, 150, 150);
+        ink.GOTimer.AddAnimator(StoryAnimations.Appear);
+        ink.GOTimer.AddImage("Face", "UI/round", ImageFit.Contain).Fill(new Edges(12));
+        ink.GOTimer.AddIcon("clock").Fill(new Edges(42));
+        ink.GOTimer.AddImage("Track", "UI/ring", ImageFit.Contain).Color = Theme.InkDeep.WithAlpha(0.7f);
+        ink.GOCircleTimer = ink.GOTimer.AddImage("Ring", "UI/ring", ImageFit.Contain);
+    }
+
+    private static void AddPanButton(Node canvas, HistoryScript hud)
+    {
+        hud.goBtnBackMotanie = canvas.AddGroup("PanBack", active: false);
+        hud.goBtnBackMotanie.AddAnimator(StoryAnimations.Appear);
+        hud.goBtnBackMotanie.AddButton("Back", "Обернуться", Theme.Quiet, "back").Place(Anchor.Bottom, 0, 250, 480, Theme.ButtonHeight).OnClick(hud.BackMotanie);
+    }
+
+    private static void AddIdleHint(Node canvas, InkScript ink)
+    {
+        ink.palecTimer = canvas.AddChild("IdleHint", active: false).Place(Anchor.Bottom, 150, 100, 144, 180);
+        ink.palecTimer.AddImage("Hand", "UI/hand", ImageFit.Contain);
+        ink.palecTimer.AddAnimator("Animator/Story/IdleHint");
+        ink.palecTimer.FindChild("Hand")!.AddAnimator("Animator/Story/Tapping");
+    }
+}
