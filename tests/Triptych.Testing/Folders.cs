@@ -8,6 +8,9 @@ public static class Folders
 {
     public static BuiltContent Content { get; } = BuiltContent.Of(typeof(LocalServices).Assembly);
 
+    /// <summary>The root of the working copy.</summary>
+    public static string Repository { get; } = Path.GetFullPath(Path.Combine(Content.Folder, "..", ".."));
+
     /// <summary>The path of a screenshot in artifacts/screens.</summary>
     public static string Screenshot(string name) => Path.GetFullPath(Path.Combine(Content.Folder, "..", "screens", $"{name}.png"));
 }
