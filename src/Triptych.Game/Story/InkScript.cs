@@ -45,6 +45,7 @@ public sealed partial class InkScript : Component
         App.RunInBackground = true;
         Node.Tag = StoryTags.Ink;
         TakeHandOver();
+        TakeBalancesFromMirror();
     }
 
     protected override void OnStart() => Run(GetFileBg());

@@ -41,9 +41,14 @@ public static class StoryOrders
     public const int CutScene = 1;
     public const int Story = 7;
     public const int TitleCard = 8;
+    public const int Settings = 9;
     public const int Fade = 10;
     public const int StoryInTheDark = 11;
     public const int Notices = 12;
+    public const int ChapterEnd = 13;
+    public const int Pages = 14;
+    public const int Dialogs = 22;
+    public const int PanelFade = 25;
     public const int Loading = 50;
     public const int Exit = 60;
 }

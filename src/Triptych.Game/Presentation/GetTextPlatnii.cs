@@ -1,0 +1,76 @@
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Presentation;
+
+/// <summary>The overlay of a paid choice: it shows the price, and its press buys and takes the choice.</summary>
+public sealed class GetTextPlatnii : Component
+{
+    /// <summary>Whether the network guard has passed for this overlay.</summary>
+    public bool ProverkaPosleIneta;
+
+    private InkScript inkScript = null!;
+
+    public required Label maintetxBtn { get; init; }
+    public required Label textPlatnii { get; init; }
+    public required Label CenaVibora { get; init; }
+    public required Button BtnPlatniiVibor { get; init; }
+    public required ButtonForInk buttonForink { get; init; }
+
+    /// <summary>The press: the first starts the network guard, which presses again to buy.</summary>
+    public void VbratOtvetPlatnii()
+    {
+        BtnPlatniiVibor.Interactable = false;
+        if (ProverkaPosleIneta)
+        {
+            Run(AfterProverkaSeti());
+            return;
+        }
+
+        var netSeti = inkScript.Node.Get<NetSeti>();
+        netSeti.getTextPlatnii = this;
+        netSeti.otKnopki();
+    }
+
+    /// <summary>Lets the overlay be pressed again, if its choice can still be taken.</summary>
+    public void Release() => BtnPlatniiVibor.Interactable = !inkScript.IsAnswered;
+
+    protected override void OnEnable()
+    {
+        inkScript = App.Ink;
+        CenaVibora.Number = inkScript.CenaVibora;
+        inkScript.platnieKnopki.Add(BtnPlatniiVibor.Node);
+        inkScript.vklucheniPlatnie = true;
+        After(0.01f, () => textPlatnii.Text = maintetxBtn.Text);
+    }
+
+    private Steps AfterProverkaSeti()
+    {
+        yield return Wait.Seconds(0.01f);
+        if (!inkScript.IsAnswered && inkScript.briliant < CenaVibora.Number)
+        {
+            inkScript.ZapuskNehvatkiIzumrudov();
+            Release();
+            yield break;
+        }
+
+        // From here on neither the timer nor another press can answer the set.
+        if (!inkScript.ReserveChoice(buttonForink.nomer))
+            yield break;
+
+        Charge();
+        yield return Wait.Seconds(0.01f);
+        buttonForink.Node.Animator.Play(StoryAnimations.ChoiceVanishes);
+        yield return Wait.Seconds(0.3f);
+        inkScript.viborknopky = buttonForink.nomer;
+        inkScript.BtnChoisePlatnii(buttonForink.nomer);
+    }
+
+    private void Charge()
+    {
+        inkScript.briliant -= CenaVibora.Number;
+        inkScript.SaveBriliant();
+        inkScript.PeredatZnacheniyaBriliantovAndKluchey();
+        inkScript.fileJson.proverkaPlatnoiKnopki[inkScript.LVL] += $"{inkScript.story.Get(StoryVariables.NumViborov)}-";
+        inkScript.SaveFilejson();
+    }
+}

@@ -1,0 +1,48 @@
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Presentation;
+
+/// <summary>The network guard of paid choices. Of several overlays pressed, the latest wins.</summary>
+public sealed class NetSeti : Component
+{
+    /// <summary>The overlay whose press is being guarded.</summary>
+    public GetTextPlatnii? getTextPlatnii;
+
+    /// <summary>The pending action.</summary>
+    public Action? Lastmethods;
+
+    /// <summary>The guard's own network-error panel.</summary>
+    public required Node pnaelOshibkaSetiInvenory { get; init; }
+
+    /// <summary>Guards the press of the current overlay.</summary>
+    public void otKnopki()
+    {
+        Lastmethods = getTextPlatnii!.VbratOtvetPlatnii;
+        ZapuskProverkaSeti();
+    }
+
+    /// <summary>Runs the guard for the pending action: probe, account status, diamonds.</summary>
+    public void ZapuskProverkaSeti()
+    {
+        var overlay = getTextPlatnii!;
+        var guard = Node.Get<InkScript>().ReloadingGuard(() => Pass(overlay)) with
+        {
+            Probed = online => pnaelOshibkaSetiInvenory.Active |= !online,
+            Stopped = overlay.Release,
+        };
+        Run(guard.Check(App));
+    }
+
+    private void Pass(GetTextPlatnii overlay)
+    {
+        pnaelOshibkaSetiInvenory.Active = false;
+        if (overlay != getTextPlatnii)
+        {
+            overlay.Release();
+            return;
+        }
+
+        overlay.ProverkaPosleIneta = true;
+        Lastmethods?.Invoke();
+    }
+}

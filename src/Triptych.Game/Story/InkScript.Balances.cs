@@ -1,0 +1,142 @@
+using Triptych.Engine.Net;
+using Triptych.Game.Save;
+using Triptych.Game.Server;
+
+namespace Triptych.Game.Story;
+
+// The scene's copy of the two balances, kept in step with the preference mirror, the account and the labels.
+public sealed partial class InkScript
+{
+    private const float RetryDelay = 3;
+
+    public int briliant;
+    public int keys;
+    public int IdForserver;
+    public readonly AllTextBriliantyAndKeys allTextBriliantyAndKeys = new();
+
+    // A push overwrites the account, so none is made while the copy is only a guess.
+    private bool balancesKnown;
+    private Request? lastPush;
+
+    /// <summary>Starts the balance read: the diamonds, then the keys.</summary>
+    public void GetBrillianti() => Run(getBriliantfromDB());
+
+    /// <summary>Starts the keys half of the balance read.</summary>
+    public void GetKeys() => Run(getKeyfromDB());
+
+    /// <summary>The diamonds half of the balance read.</summary>
+    public Steps getBriliantfromDB()
+    {
+        yield return Wait.For(ReadBalance(Endpoints.LoadBrilianti2, TakeDiamonds));
+        GetKeys();
+    }
+
+    /// <summary>The keys half of the balance read.</summary>
+    public Steps getKeyfromDB() => ReadBalance(Endpoints.LoadKeys2, read =>
+    {
+        (keys, balancesKnown) = (read, true);
+        Mirror(PrefKeys.Keys, keys);
+        PeredatZnacheniyaBriliantovAndKluchey();
+    });
+
+    /// <summary>Mirrors the diamonds and pushes both balances.</summary>
+    public void SaveBriliant() => SaveBalance(PrefKeys.Briliant, briliant);
+
+    /// <summary>Mirrors the keys and pushes both balances.</summary>
+    public void SaveKeys() => SaveBalance(PrefKeys.Keys, keys);
+
+    /// <summary>Pushes both balances to the account, again and again until they arrive.</summary>
+    public void IzmenitDanniePlayer()
+    {
+        if (balancesKnown)
+            Run(Push());
+    }
+
+    /// <summary>Writes the balances into all their labels, except those that are counting towards them.</summary>
+    public void PeredatZnacheniyaBriliantovAndKluchey()
+    {
+        foreach (var label in allTextBriliantyAndKeys.Diamonds.Except(counting))
+            label.Number = briliant;
+        foreach (var label in allTextBriliantyAndKeys.Keys.Except(counting))
+            label.Number = keys;
+    }
+
+    protected override void OnDestroy() => RepeatLostPush();
+
+    private void TakeBalancesFromMirror()
+    {
+        (briliant, keys) = (Prefs.GetInt(PrefKeys.Briliant), Prefs.GetInt(PrefKeys.Keys));
+        balancesKnown = Prefs.Has(PrefKeys.Briliant) && Prefs.Has(PrefKeys.Keys);
+    }
+
+    private Steps ReadBalance(string endpoint, Action<int> take)
+    {
+        while (true)
+        {
+            var takeIfCurrent = UnlessOutdated(take);
+            var request = App.Post(endpoint, (FormFields.Id, IdForserver));
+            yield return request;
+            if (App.BalanceIn(request) is { } balance)
+            {
+                takeIfCurrent(balance);
+                yield break;
+            }
+
+            yield return Wait.Seconds(RetryDelay);
+        }
+    }
+
+    // Posts arrive in order, so a balance asked for from now on holds every change, unless the last push is lost or another follows it.
+    private Action<int> UnlessOutdated(Action<int> take)
+    {
+        var pushBefore = lastPush;
+        return balance =>
+        {
+            if (lastPush == pushBefore && lastPush is not { Succeeded: false })
+                take(balance);
+        };
+    }
+
+    private void TakeDiamonds(int read)
+    {
+        briliant = read;
+        Mirror(PrefKeys.Briliant, briliant);
+        PeredatZnacheniyaBriliantovAndKluchey();
+    }
+
+    private void SaveBalance(string key, int balance)
+    {
+        if (balancesKnown)
+            Mirror(key, balance);
+        IzmenitDanniePlayer();
+    }
+
+    private void Mirror(string key, int balance)
+    {
+        Prefs.SetInt(key, balance);
+        Prefs.Save();
+    }
+
+    private Steps Push()
+    {
+        var push = lastPush = App.PushBalances(IdForserver, briliant, keys);
+        yield return push;
+        if (push.Succeeded)
+        {
+            PeredatZnacheniyaBriliantovAndKluchey();
+            yield break;
+        }
+
+        Log.Error(push.Error!);
+        yield return Wait.Seconds(RetryDelay);
+        if (lastPush == push)
+            IzmenitDanniePlayer();
+    }
+
+    // The next scene reads the account, which would undo a change that never reached it.
+    private void RepeatLostPush()
+    {
+        if (balancesKnown && lastPush is { IsDone: true, Succeeded: false })
+            lastPush = App.PushBalances(IdForserver, briliant, keys);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Triptych.Game.Story;
+
+// The wardrobe that the player opens in the middle of a line.
+public sealed partial class InkScript
+{
+    private const int BehindWardrobeOrder = 3;
+
+    public Node garderobGame = null!;
+    public Node CanvasGarderob = null!;
+    public Node bgGarderob = null!;
+    public Node BtnVihodFromGarderob = null!;
+
+    /// <summary>Whether the wardrobe is open over the line of a character whose figure was shown.</summary>
+    public bool npcBool;
+
+    // Where the line's speaker stood: a character may stand on either side.
+    private Vector3 speakerPlace;
+
+    /// <summary>The wardrobe button's image, whose sprite tells whether the wardrobe can be opened.</summary>
+    public Image btnGarderob => ImageOnGarderobLupa;
+
+    private bool HeroineSpeaks => story.Speaker == Speaker.Heroine;
+
+    /// <summary>Opens the wardrobe behind a fade.</summary>
+    public void ZatemneniePriGarderobe()
+    {
+        ShowScreenFade();
+        enableMousebtn = false;
+        Run(disactivZatemnenie());
+        After(1, () =>
+        {
+            bgGarderob.Active = true;
+            OpenGarderob();
+        });
+    }
+
+    /// <summary>Opens the wardrobe at once, or closes it if it is open.</summary>
+    public void OpenGarderob()
+    {
+        enableMousebtn = false;
+        if (garderobGame.Active)
+            SwitchWardrobeOff();
+        else
+            SwitchWardrobeOn();
+    }
+
+    /// <summary>Closes the wardrobe behind a fade.</summary>
+    public void gard()
+    {
+        After(2, () =>
+        {
+            ShowScreenFade();
+            HideFadeAfter(2.5f);
+        });
+        After(3, () =>
+        {
+            bgGarderob.Active = false;
+            ExitgarderobGame();
+        });
+    }
+
+    /// <summary>Closes the wardrobe and lets the line's speaker come back.</summary>
+    public void ExitgarderobGame()
+    {
+        ShowSpeaker(HeroineSpeaks, npcBool);
+        PlaceFigure(speakerPlace.X, speakerPlace.Y);
+        if (HeroineSpeaks)
+            ShowEmotion();
+        if (HeroineSpeaks || npcBool)
+            pers.Animator.Play(HeroineSpeaks ? StoryAnimations.HeroineEnters : speakerPlace.X > 0 ? StoryAnimations.EntersRight : StoryAnimations.EntersLeft);
+
+        ShowLineAgain();
+        story.Set(StoryVariables.Garderob, 0);
+        if (!ChoicesAreUp)
+            After(1.5f, () => enableMousebtn = !PanelSettings.Active);
+    }
+
+    private void SwitchWardrobeOn()
+    {
+        npcBool = !HeroineSpeaks && spriteNPC.Alpha != 0;
+        btnGarderob.Sprite = CurrentBook.btnGarderobOff;
+        speakerPlace = pers.Position;
+        HideNpc();
+        PoseForFitting();
+        garderobGame.Active = BtnVihodFromGarderob.Active = true;
+        OpenSetting.Active = CloseSetting.Active = PanelWithText.Active = false;
+        canvas.SortingOrder = BehindWardrobeOrder;
+    }
+
+    private void SwitchWardrobeOff()
+    {
+        ShowSpeaker(HeroineSpeaks, character: true);
+        PlaceFigure(HeroineSpeaks ? -1.35f : 1.35f, -0.5f);
+        bgGarderob.Active = garderobHairMenu.Active = false;
+        ShowLineAgain();
+    }
+
+    private void ShowLineAgain()
+    {
+        npcBool = false;
+        btnGarderob.Sprite = CurrentBook.btnGarderobOn;
+        garderobGame.Active = BtnVihodFromGarderob.Active = false;
+        ShowSettingsFace(open: false);
+        canvas.SortingOrder = StoryOrders.Story;
+        PanelWithText.Active = true;
+    }
+}

@@ -1,0 +1,196 @@
+namespace Triptych.Game.Story;
+
+// The screens that the script puts in front of the story: wardrobe, shops, name entry, room choice.
+public sealed partial class InkScript
+{
+    // Each panel carries the component that fills it when it is shown.
+    public Node garderobMenu = null!;
+    public Node garderobHairMenu = null!;
+    public Node garderobDressMenu = null!;
+    public Node garderobUkrashenieMenu = null!;
+    public Node garderobUkrashenieMakiyazh = null!;
+    public Node garderobRoom = null!;
+    public Node CanvasPoluchitPredmet = null!;
+    public Node panelInputname = null!;
+    public TextField inputName = null!;
+
+    /// <summary>1 while a screen holds the story.</summary>
+    public int otkritiMenu;
+
+    /// <summary>The step that opens a screen: 1 wardrobe, 2 hair, 3 dresses, 4 name, 5 room, 6 chapter end, 7 jewellery, 8 make-up, 10 item.</summary>
+    public Steps showGarderoby(int numgard)
+    {
+        RemoveChildren();
+        yield return Wait.Seconds(1.2f);
+        OpenScreen(numgard);
+        pers.Animator.Controller = null;
+        pers.StopAnimation();
+        HideNpc();
+        After(1.5f, () => (canvas.SortingOrder, ActivePanelZatemnenie.Active) = (StoryOrders.Story, false));
+        PeredatZnacheniyaBriliantovAndKluchey();
+    }
+
+    /// <summary>The step that shows the name entry.</summary>
+    public Steps zaderzhkaVVodaImeni()
+    {
+        yield return Wait.Seconds(0.2f);
+        OpenMenu(panelInputname);
+        inputName.Text = story.Get(StoryVariables.Gven);
+        KeepHeroineHidden();
+    }
+
+    /// <summary>Closes the wardrobe, a shop or the item pick behind a fade, and continues the story.</summary>
+    public void garderobMain()
+    {
+        ShowScreenFade();
+        After(0.5f, () =>
+        {
+            HideFadeAfter(2.5f);
+            Exitgarderob3();
+        });
+        After(0.6f, () =>
+        {
+            pers.Animator.Controller = null;
+            HideHeroine();
+        });
+    }
+
+    /// <summary>Closes the room choice behind a fade, and continues the story.</summary>
+    public void garderobMain2()
+    {
+        ActivePanelZatemnenie.Active = true;
+        After(1, Exitgarderob2);
+        HideFadeAfter(2.5f);
+    }
+
+    /// <summary>Returns to the story from a wardrobe or shop, with the speaker's figure back in place.</summary>
+    public void Exitgarderob() => After(0.3f, () =>
+    {
+        var heroineSpeaks = Inknm == story.Get(StoryVariables.Gven);
+        ShowSpeaker(heroineSpeaks, npcBool);
+        PlaceFigure(heroineSpeaks ? -1.4f : 1.4f, -1);
+        npcBool &= heroineSpeaks;
+        btnGarderob.Sprite = CurrentBook.btnGarderobOn;
+        CloseWardrobeScreens();
+        After(0.001f, () => enableMousebtn = true);
+    });
+
+    /// <summary>Returns to the story from the room choice.</summary>
+    public void Exitgarderob2() => After(0.3f, CloseRoomAndResume);
+
+    /// <summary>Returns to the story from a wardrobe, a shop or the item pick.</summary>
+    public void Exitgarderob3() => After(0.3f, CloseWardrobeScreens);
+
+    private void OpenScreen(int number)
+    {
+        switch (number)
+        {
+            case 1:
+                OpenMenu(garderobMenu);
+                PoseForFitting();
+                break;
+            case 2 or 3 or 7 or 8:
+                OpenMenu(number switch { 2 => garderobHairMenu, 3 => garderobDressMenu, 7 => garderobUkrashenieMenu, _ => garderobUkrashenieMakiyazh });
+                PoseForFitting();
+                Run(showPersGarderob());
+                break;
+            case 4:
+                HoldStory();
+                Run(zaderzhkaVVodaImeni());
+                break;
+            case 5:
+                TakeScreen();
+                garderobRoom.Active = true;
+                ClearStage();
+                Run(vikluchitZatemnenieRoom());
+                break;
+            case 6:
+                OpenChapterEnd();
+                break;
+            case 10:
+                OpenMenu(CanvasPoluchitPredmet);
+                KeepHeroineHidden();
+                break;
+        }
+    }
+
+    // The line that asked for the screen may still be moving the figure, so it is set once more a moment later.
+    private Steps showPersGarderob()
+    {
+        yield return Wait.Seconds(0.1f);
+        PoseForFitting();
+    }
+
+    private Steps hidePersName()
+    {
+        yield return Wait.Seconds(0.1f);
+        HideHeroine();
+    }
+
+    private void KeepHeroineHidden()
+    {
+        HideHeroine();
+        Run(hidePersName());
+    }
+
+    private void PoseForFitting()
+    {
+        PlaceFigure(0, -0.5f);
+        ShowHeroine();
+        HideHeroine(HeroineParts.Face);
+    }
+
+    private void ClearStage()
+    {
+        raspolozhenieLocacii.Position = Vector3.Zero;
+        HideHeroine();
+        inputName.Text = story.Get(StoryVariables.Gven);
+    }
+
+    private void ShowSpeaker(bool heroine, bool character)
+    {
+        HideFigures();
+        if (heroine)
+            ShowHeroine();
+        else if (character)
+            ShowNpc();
+    }
+
+    private void HoldStory()
+    {
+        enableMousebtn = false;
+        StopIdleTimer();
+    }
+
+    private void TakeScreen()
+    {
+        HoldStory();
+        otkritiMenu = 1;
+        BtnGarderobActive.Interactable = false;
+    }
+
+    private void OpenMenu(Node menu)
+    {
+        TakeScreen();
+        canvas.SortingOrder = StoryOrders.Story;
+        menu.Active = true;
+    }
+
+    private void CloseWardrobeScreens()
+    {
+        foreach (var screen in new[] { bgGarderob, garderobMenu, garderobHairMenu, garderobDressMenu, garderobUkrashenieMenu, garderobUkrashenieMakiyazh, CanvasPoluchitPredmet })
+            screen.Active = false;
+        story.Set(StoryVariables.Garderob, 0);
+        CloseRoomAndResume();
+    }
+
+    private void CloseRoomAndResume()
+    {
+        garderobRoom.Active = false;
+        story.Set(StoryVariables.Room, 0);
+        PanelWithText.Active = true;
+        canvas.SortingOrder = StoryOrders.Story;
+        enableMousebtn = true;
+        Newtext();
+    }
+}

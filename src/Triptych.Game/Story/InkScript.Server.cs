@@ -1,0 +1,135 @@
+using Triptych.Game.Save;
+using Triptych.Game.Server;
+
+namespace Triptych.Game.Story;
+
+// The network guard, the in-play status check with its save upload, and the account reset.
+public sealed partial class InkScript
+{
+    public readonly AllObjectInMainMenuInGame allobjectInGames = new();
+    public Node panelOshibkaSeti = null!;
+    public Node panelReklama = null!;
+
+    /// <summary>The cross of the network-error panel.</summary>
+    public Node networkErrorCross = null!;
+
+    /// <summary>The pending action, which the guard runs once its checks pass.</summary>
+    public Action? Lastmethods;
+
+    // A second press of the retry button must not end the chapter, and pay for it, twice.
+    private bool guarding;
+
+    /// <summary>Runs the network guard for the pending action: the probe, then the account status.</summary>
+    public void PovtorProverkiSeti() => Run(ProbeThen(GetproverkaTelefona));
+
+    /// <summary>The retry of the network-error panel.</summary>
+    public void PovtoritLeistvie()
+    {
+        if (!guarding)
+            PovtorProverkiSeti();
+    }
+
+    /// <summary>Runs the guard again for the pending action.</summary>
+    public void ExitScene() => PovtoritLeistvie();
+
+    /// <summary>Opens the advertisement offer, if the device is online.</summary>
+    public void ProverkaNetworkReklama()
+    {
+        Lastmethods = OtkritReklamu;
+        Run(ProbeThen(OtkritReklamu, logged: true));
+    }
+
+    /// <summary>Shows the advertisement offer.</summary>
+    public void OtkritReklamu() => panelReklama.Active = true;
+
+    /// <summary>Shows the network-error panel. Only an advertisement can be given up: the story cannot go on without its guard.</summary>
+    public void VkluchitOshibkuSeti()
+    {
+        networkErrorCross.Active = Lastmethods == OtkritReklamu;
+        panelOshibkaSeti.Active = true;
+    }
+
+    /// <summary>Starts the guard's account-status step.</summary>
+    public void GetproverkaTelefona() => Run(getproverkaTelefona());
+
+    /// <summary>The guard's account-status step, which ends in the pending action or in the account-reset panel.</summary>
+    public Steps getproverkaTelefona()
+    {
+        guarding = true;
+        var request = App.Post(Endpoints.LoadProverkatelefona, (FormFields.Id, IdForserver));
+        yield return request;
+        guarding = false;
+        switch (App.NumberIn(request))
+        {
+            case AccountStatus.Guest or AccountStatus.Bound:
+                Lastmethods?.Invoke();
+                panelOshibkaSeti.Active = false;
+                break;
+            case AccountStatus.Moved:
+                ShowAccountReset();
+                break;
+            case null:
+                // Without the panel's retry the chapter could never end.
+                VkluchitOshibkuSeti();
+                break;
+        }
+    }
+
+    /// <summary>The guard of a purchase, which also reloads the diamonds. Make a new one for every check.</summary>
+    public NetworkGuard ReloadingGuard(Action passed) => new()
+    {
+        Passed = passed,
+        AccountId = IdForserver,
+        AccountMoved = ShowAccountReset,
+        DiamondsReloaded = UnlessOutdated(TakeDiamonds),
+    };
+
+    /// <summary>Starts the in-play status check.</summary>
+    public void GetproverkaTelefonaInGame() => Run(getproverkaTelefonaInGame());
+
+    /// <summary>The in-play status check: a bound account gets its save uploaded.</summary>
+    public Steps getproverkaTelefonaInGame()
+    {
+        IdForserver = Prefs.GetInt(PrefKeys.IdForserver);
+        var request = App.Post(Endpoints.LoadProverkatelefona, (FormFields.Id, IdForserver));
+        yield return request;
+        if (App.NumberIn(request) == AccountStatus.Bound)
+            otpravkaJsonFrimInkSkript();
+    }
+
+    /// <summary>Uploads the save file, if the player's progress is sent to the server.</summary>
+    public void otpravkaJsonFrimInkSkript()
+    {
+        jsonStrokoi = SaveText.Escape(App.Files.ReadText(SaveFile.Path));
+        if (Prefs.GetInt(PrefKeys.otpravkaprogressa) == 1)
+            Run(SaveJson());
+    }
+
+    /// <summary>Resets the account, installs the stock save and returns to the menu.</summary>
+    public void ObnulitTelefone() => Run(ResetAccount());
+
+    private void ShowAccountReset() => allobjectInGames.PanelObnulenieInk.Active = true;
+
+    private Steps ProbeThen(Action online, bool logged = false)
+    {
+        guarding = true;
+        var probe = App.Probe();
+        yield return probe;
+        guarding = false;
+        (probe.Succeeded ? online : VkluchitOshibkuSeti)();
+        if (logged)
+            Log.Info(probe.Succeeded ? "network true" : $"network false{probe.Error}");
+    }
+
+    private Steps ResetAccount()
+    {
+        // The copy belongs to the account that moved away; a push of it would undo the reset.
+        balancesKnown = false;
+        var reset = App.Post(Endpoints.ZamenitDannnieObnulenie, Forms.AccountReset(IdForserver));
+        yield return reset;
+        if (reset.Succeeded)
+            ZagruzkaStokovogoJson();
+        else
+            Log.Error(reset.Error!);
+    }
+}
