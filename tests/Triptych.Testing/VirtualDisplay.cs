@@ -26,8 +26,14 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <summary>Clicks at a pixel of the game's screen, which the centred window shows at half size.</summary>
-    public void Click(Vector2 point) =>
-        Xdotool("mousemove", $"{(int)(point.X / 2)}", $"{(Height + WindowHeight) / 2 - (int)(point.Y / 2)}", "click", "1");
+    public void Click(Vector2 point) => Xdotool("mousemove", $"{OnDisplay(point).X}", $"{OnDisplay(point).Y}", "click", "1");
+
+    /// <summary>Whether a pixel of the game's screen is light now, like paper or gold.</summary>
+    public bool IsBrightAt(Vector2 point)
+    {
+        using var bitmap = Capture();
+        return bitmap.GetPixel(OnDisplay(point).X, OnDisplay(point).Y) is { Red: > 190, Green: > 150 };
+    }
 
     /// <summary>What the display shows now.</summary>
     public SKBitmap Capture()
@@ -58,6 +64,8 @@ public sealed class VirtualDisplay : IDisposable
         server.Dispose();
         folder.Dispose();
     }
+
+    private static SKPointI OnDisplay(Vector2 point) => new((int)(point.X / 2), (Height + WindowHeight) / 2 - (int)(point.Y / 2));
 
     private void Xdotool(params string[] arguments)
     {
