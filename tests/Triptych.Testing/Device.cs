@@ -39,6 +39,9 @@ public sealed class Device : IDisposable
     /// <summary>The settings for the next start.</summary>
     public GameSettings Settings { get; set; }
 
+    /// <summary>The screen for the next start; null is the usual one.</summary>
+    public System.Numerics.Vector2? ScreenSize { get; set; }
+
     /// <summary>The links that the game has asked the system to open.</summary>
     public List<Uri> OpenedLinks { get; } = [];
 
@@ -102,7 +105,7 @@ public sealed class Device : IDisposable
 
     private void Start()
     {
-        Host = new HeadlessHost(game, data.Path, Folders.Content.Resources, clock);
+        Host = new HeadlessHost(game, data.Path, Folders.Content.Resources, clock, ScreenSize);
         Player = new ScriptedPlayer(Host);
         LocalServices.Install(App, Settings, OpenedLinks.Add);
     }

@@ -23,8 +23,8 @@ public sealed partial class GameControl
     /// <summary>The caption of each tab.</summary>
     public readonly List<Label> textBtnNizhniiBar = [];
 
-    /// <summary>What each tab's picture shows while it is highlighted, and while it is not.</summary>
-    public Sprite? spriteForNizhniiBar, spriteForNizhniiBarNeNazhata;
+    /// <summary>What the highlighted tab's picture shows; the others show nothing.</summary>
+    public Sprite? spriteForNizhniiBar;
 
     /// <summary>The caption colours of the highlighted tab and of the others.</summary>
     public Color colorNew, colorOld;
@@ -53,7 +53,7 @@ public sealed partial class GameControl
         for (var i = 0; i < btnNizhniiBar.Count; i++)
         {
             var chosen = i == (int)num;
-            btnNizhniiBar[i].Sprite = chosen ? spriteForNizhniiBar : spriteForNizhniiBarNeNazhata;
+            btnNizhniiBar[i].Sprite = chosen ? spriteForNizhniiBar : null;
             textBtnNizhniiBar[i].Color = chosen ? colorNew : colorOld;
         }
     }
@@ -101,6 +101,10 @@ public sealed partial class GameControl
     /// <summary>Shows one page and puts every other away. A page without a tab also hides the bottom bar.</summary>
     private void ShowPage(Node page, MenuTab? tab)
     {
+        // A launch that still waits for the network would otherwise act on whichever book is selected by then.
+        if (Panels.PanelStartGame.Active)
+            Lastmethods = null;
+
         var main = page == Panels.ImageLVL;
         Node[] pages =
         [

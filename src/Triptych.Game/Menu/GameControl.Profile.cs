@@ -23,11 +23,13 @@ public sealed partial class GameControl
     /// <summary>The badge that takes the place of the upgrade button.</summary>
     public Node premiumProfil = null!;
 
-    /// <summary>Fills the book plates and the gallery from the save record.</summary>
+    /// <summary>Fills the book plates, the counters and the gallery from the save record.</summary>
     public void ZagruzkaSeriiKatSceneInProfil()
     {
         foreach (var slot in Bookshelf.Slots)
         {
+            // A login can replace the record while the page is open, and a plate reads its stats only when it appears.
+            PlashkiSerii[slot].Active = false;
             PlashkiSerii[slot].Active = HasBegun(slot);
             textPodPlashkoiSerii[slot].Text = $"Глава {ChapterOf(slot)}, Книга {BookOf(slot)}";
         }
@@ -35,6 +37,7 @@ public sealed partial class GameControl
         PlashkiSerii[0].Active = !Bookshelf.Slots.Any(HasBegun);
         scroll.NormalizedPosition = 0;
         ZagrikaOnlyKatScene();
+        ZagruzkaKolichesvaGlavKnig();
     }
 
     /// <summary>The button that upgrades the profile.</summary>
@@ -64,7 +67,6 @@ public sealed partial class GameControl
         ShowPage(Panels.PanelProfil, MenuTab.Profile);
         Panels.ButtobProfil.EndPress();
         ZagruzkaSeriiKatSceneInProfil();
-        ZagruzkaKolichesvaGlavKnig();
         ShowPremium();
     }
 

@@ -23,7 +23,7 @@ public sealed class TimerForReklama(GameControl gameControl) : Component
 
     public Label TextTimeRekalama = null!;
 
-    /// <summary>The key countdowns of the main page, the launch panel and the profile; each one's parent is its plate.</summary>
+    /// <summary>The key countdown of every page; each label's parent is its plate.</summary>
     public readonly List<Label> TextTimeKeys = [];
 
     private bool refilling;

@@ -1,3 +1,4 @@
+using Triptych.Game.Menu;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 
@@ -70,6 +71,25 @@ public sealed class MenuPageTests : MenuTest
     }
 
     [Theory]
+    [InlineData(1080, 2400)]
+    [InlineData(1536, 2048)]
+    public void OtherScreenShapesKeepEveryControlOnTheScreen(int width, int height)
+    {
+        Reach(1, 2, opened: false);
+        Device.ScreenSize = new Vector2(width, height);
+        Device.Restart();
+        Device.OpenMenu();
+
+        foreach (var control in (string[])["TabShop", "TabProfile", "TabSettings", "TabMain", "BtnOtkri"])
+        {
+            Device.GoTo(control);
+            Look($"{width}x{height}-{control}");
+            var buttons = Player.Controls().Where(node => node.TryGet<Button>() is not null);
+            Assert.DoesNotContain(buttons, node => node.Rect.OnScreen.Min.X < 0 || node.Rect.OnScreen.Max.X > width);
+        }
+    }
+
+    [Theory]
     [InlineData("", "0")]
     [InlineData("3-1-", "1 3")]
     [InlineData("12--x-3-", "3")]
@@ -92,8 +112,11 @@ public sealed class MenuPageTests : MenuTest
         Player.Tap("diamonds-2/Take");
         Player.Tap("diamonds-1/Take");
         Assert.InRange(Shown.Diamonds, 31, 69);
+        var banner = Device.Find<IschezniveniPremium>().ImagePanelShopBriliant;
+        Assert.Equal(1, banner.Alpha, tolerance: 0.01f);
         Player.Drag(new Vector2(540, 700), new Vector2(540, 1200));
         Look("shop-scrolled");
+        Assert.InRange(banner.Alpha, 0, 0.5f);
 
         Device.GoTo("Ключи");
         Look("shop-keys");

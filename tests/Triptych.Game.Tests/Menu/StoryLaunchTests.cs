@@ -22,12 +22,10 @@ public sealed class StoryLaunchTests : MenuTest
         if (chapter > 0)
             Reach(slot, chapter, opened);
         OpenPanel(slot);
+        Look($"launch-{slot}-{chapter}");
 
         foreach (var tap in taps.Split(','))
-        {
-            Look($"launch-{slot}-{chapter}-{(tap == "Играть" || tap == "Начать" || tap == "Заново" ? "panel" : "restart")}");
             Device.GoTo(tap);
-        }
 
         WaitForStory(slot);
         Assert.Equal(handOver, HandOver);
@@ -73,6 +71,37 @@ public sealed class StoryLaunchTests : MenuTest
         WaitForStory(1);
         Player.Wait(2);
         Assert.Equal(4, OnServer.Keys);
+    }
+
+    [Fact]
+    public void TheUnguardedRestartsNeedNoNetworkAndSpendOneKeyBetweenThem()
+    {
+        Reach(1, 2, opened: true);
+        OpenPanel(1);
+        Device.Network.IsCut = true;
+
+        Control.ZapuskRestartGlave();
+        Control.ZapuskRestartSison();
+
+        WaitForStory(1);
+        Assert.Equal(("1 1 2 - 2 0 0 -", 1), (HandOver, Mirrored.Keys));
+    }
+
+    [Fact]
+    public void LeavingThePanelDropsARestartThatStillWaitsForTheNetwork()
+    {
+        Reach(1, 2, opened: true);
+        OpenPanel(1);
+        Device.GoTo("Заново");
+        Device.Network.Latency = 2;
+
+        Player.Tap("Всю книгу");
+        Player.Tap("Close");
+        Device.GoTo("ButtobDomoi");
+        Player.Wait(6);
+
+        Assert.Equal(("1-1-2", 2), (Device.Saved.LvlOne, OnServer.Keys));
+        Assert.True(Player.CanTap("Открыть"));
     }
 
     [Fact]

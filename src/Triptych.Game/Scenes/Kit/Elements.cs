@@ -7,6 +7,16 @@ public static class Elements
     public static Canvas AddCanvas(this Node parent, string name, int sortingOrder, bool active = true) =>
         parent.AddChild(name, active).Add(new Canvas { SortingOrder = sortingOrder, ScaleFactor = ScreenScale.For(parent.App.ScreenSize.Y) });
 
+    /// <summary>A group over the whole canvas that is at least 1000 units wide: on a narrower screen it is drawn smaller, and is higher.</summary>
+    public static Node AddFitted(this Canvas canvas)
+    {
+        var size = canvas.Node.Rect.Size;
+        var scale = MathF.Min(1, size.X / 1000);
+        var group = canvas.Node.AddChild("Fitted").Sized(size.X / scale, size.Y / scale);
+        group.LocalScale = new Vector3(scale, scale, 1);
+        return group;
+    }
+
     /// <summary>An empty rectangle that holds other pieces.</summary>
     public static Node AddGroup(this Node parent, string name, bool active = true) => parent.AddChild(name, active).Fill();
 

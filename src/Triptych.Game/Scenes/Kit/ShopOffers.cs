@@ -7,7 +7,7 @@ public sealed record ShopOffer(string Title, string Picture, int Amount);
 public static class ShopOffers
 {
     private const float TileWidth = 440;
-    private const float TileHeight = 480;
+    private const float TileHeight = 470;
 
     public static readonly IReadOnlyList<ShopOffer> Diamonds = [new("Горсть", "diamonds-1", 10), new("Россыпь", "diamonds-2", 30), new("Ларец", "diamonds-3", 100)];
     public static readonly IReadOnlyList<ShopOffer> Keys = [new("Ключик", "keys-1", 1), new("Связка", "keys-2", 3), new("Запас", "keys-3", 5)];
@@ -38,6 +38,7 @@ public static class ShopOffers
         var banner = AddBanner(page, "wardrobe", "Алмазы открывают особые выборы, наряды и причёски.");
         var grid = AddOffers(page, Diamonds, credit);
         AddTile(grid, new ShopOffer("За просмотр", "gift", advertisementReward), "Смотреть", Theme.Quiet).OnClick(watch);
+        page.AddLabel("Footnote", "Платежей в игре нет: всё начисляется сразу.", Theme.Note).Band(Anchor.Top, 0, 56);
         return banner;
     }
 
@@ -68,7 +69,7 @@ public static class ShopOffers
 
     private static (Image Plate, Image Picture, Label Text) AddBanner(Node page, string icon, string text)
     {
-        var plate = page.AddImage("Banner", "UI/dialog").Band(Anchor.Top, 0, 200);
+        var plate = page.AddImage("Banner", "UI/dialog").Band(Anchor.Top, 0, 190);
         var picture = plate.Node.AddIcon(icon).Place(Anchor.Left, 70, 0, 110, 110);
         return (plate, picture, plate.Node.AddLabel("Text", text, Theme.Body with { Size = 36 }, Anchor.Left).Fill(new Edges(216, Theme.Gap, 60, Theme.Gap)));
     }

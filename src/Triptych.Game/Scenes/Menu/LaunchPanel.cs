@@ -18,9 +18,9 @@ internal static class LaunchPanel
         panel.AddSolid("Ground", Theme.InkDeep).Blocking();
 
         // The cover's calm top, where its card bears the title, lies above the screen.
-        var cover = panel.AddImage("Cover", sprite: null, ImageFit.Cover).Fill(new Edges(-36, -230, -36, 340));
-        panel.AddShade().Band(Anchor.Bottom, 450, 330);
-        panel.AddSolid("Floor", Theme.InkDeep).Band(Anchor.Bottom, 0, 452);
+        var cover = panel.AddImage("Cover", sprite: null, ImageFit.Cover).Fill(new Edges(-36, -310, -36, 420));
+        panel.AddShade().Band(Anchor.Bottom, 520, 240);
+        panel.AddSolid("Floor", Theme.InkDeep).Band(Anchor.Bottom, 0, 522);
 
         var title = panel.AddLabel("Title", "", Theme.Title with { Size = 54 }).Band(Anchor.Bottom, 526, 76, Theme.Margin);
         (title.Wrap, title.Shadow) = (false, Theme.InkDeep);

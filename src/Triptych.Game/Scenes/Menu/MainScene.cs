@@ -7,8 +7,8 @@ using Triptych.Game.Startup;
 namespace Triptych.Game.Scenes.Menu;
 
 /// <summary>What the builders of the menu's screens share.</summary>
-/// <param name="Pages">The canvas of the pages and bars; later children lie on top.</param>
-/// <param name="Dialogs">The canvas of the dialogs, above the pages.</param>
+/// <param name="Pages">Holds the pages and bars; later children lie on top.</param>
+/// <param name="Dialogs">Holds the dialogs, above the pages.</param>
 public sealed record MenuStage(Scene Scene, Camera Camera, GameControl Control, Node Pages, Node Dialogs)
 {
     /// <summary>The room that the balances take at the top of a page.</summary>
@@ -41,7 +41,7 @@ public static class MainScene
         var camera = scene.Add("Main Camera").Add(new Camera { OrthographicSize = 5.5f });
         (camera.Node.Tag, camera.Node.LocalPosition) = ("MainCamera", new Vector3(0, 0, -10));
         root.AddCanvas("Ground", GroundOrder).Node.AddImage("Picture", "UI/menu-bg", ImageFit.Cover);
-        var menu = new MenuStage(scene, camera, AddController(scene), root.AddCanvas("Pages", PagesOrder).Node, root.AddCanvas("Dialogs", DialogsOrder).Node);
+        var menu = new MenuStage(scene, camera, AddController(scene), root.AddCanvas("Pages", PagesOrder).AddFitted(), root.AddCanvas("Dialogs", DialogsOrder).AddFitted());
 
         ShopPage.Add(menu);
         var identity = ProfilePage.Add(menu);

@@ -15,8 +15,8 @@ internal static class MenuBars
             .Place(Anchor.Bottom, 0, MenuStage.BottomBar + 40, 560, Theme.ButtonHeight)
             .OnClick(control.ZapuskMainKnopkaotkritMEnuIstori);
 
-        registry.ImagekatalogVRazravotke = AddComingPage(menu, "Catalogue", "Каталог", "UI/advert", "Здесь появятся новые книги. А пока три истории ждут вас на главной.");
-        registry.ImageFortunaVRazrabotke = AddComingPage(menu, "Fortune", "Фортуна", "UI/fortune", "Колесо удачи ещё собирают. А пока заходите каждый день: подарки растут.");
+        registry.ImagekatalogVRazravotke = AddComingPage(menu, "Catalogue", "Каталог", ["UI/title-left", "UI/title-middle", "UI/title-right"], "Здесь появятся новые книги. А пока три истории ждут вас на главной.");
+        registry.ImageFortunaVRazrabotke = AddComingPage(menu, "Fortune", "Фортуна", ["UI/fortune"], "Колесо удачи ещё собирают. А пока заходите каждый день: подарки растут.");
         AddBottomBar(menu);
     }
 
@@ -37,12 +37,14 @@ internal static class MenuBars
         (timer.Reklama, menu.Registry.Reklama, menu.Registry.ImageReklama) = (holder, holder, button);
     }
 
-    private static Node AddComingPage(MenuStage menu, string name, string title, string picture, string text)
+    private static Node AddComingPage(MenuStage menu, string name, string title, string[] pictures, string text)
     {
         var page = new Page(menu.Pages, name, title, MenuStage.TopBar - Theme.Gap, MenuStage.BottomBar);
-        page.Body.AddImage("Picture", picture, ImageFit.Contain).Place(Anchor.Centre, 0, 220, 720, 720).CornerRadius = Theme.Radius;
+        var row = page.Body.AddRow("Pictures", Theme.SmallGap).Band(Anchor.Centre, 220, 720);
+        foreach (var picture in pictures)
+            row.AddImage("Picture", picture, ImageFit.Contain).Place(Anchor.Centre, 0, 0, 720f / pictures.Length, 720);
         page.Body.AddLabel("State", "В разработке", Theme.Heading).Band(Anchor.Centre, -230, 70);
-        page.Body.AddLabel("Text", text, Theme.Body, Anchor.Top).Band(Anchor.Centre, -370, 170, sideMargin: 70);
+        page.Body.AddLabel("Text", text, Theme.Body, Anchor.Top).Band(Anchor.Centre, -370, 170, sideMargin: 120);
         page.Node.AddAnimator("Animator/Menu/Appear");
         return page.Node;
     }

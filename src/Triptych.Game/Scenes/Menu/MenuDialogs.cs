@@ -83,9 +83,9 @@ internal static class MenuDialogs
 
     private static void AddDailyReward(MenuStage menu)
     {
-        var control = menu.Control;
+        var (control, streak) = (menu.Control, menu.Control.EveryDayNagradaScript);
         var dialog = AddReward(menu, "PanelNagradaZaDen", "Первый подарок!", "UI/gift");
-        (control.panelNagradaZaDen, control.EveryDayNagradaScript.TextNazvaniePlashki) = (dialog.Node, dialog.Title);
+        (control.panelNagradaZaDen, streak.TextNazvaniePlashki) = (dialog.Node, dialog.Title);
 
         control.textNagradi = AddAmount(dialog.Body, "diamond");
         control.PlashkaNagradiDay = control.textNagradi.Node.Parent!.Parent!;
@@ -94,8 +94,8 @@ internal static class MenuDialogs
         control.textNagradiKeysWeek = AddPill(control.PlashkaNagradiWeek, "key");
 
         dialog.AddText("Заходите каждый день: награда растёт, а за долгую серию дарят ключи.");
-        menu.Registry.ButtonNagradaEveryDay = dialog.AddButton("TakeDay", "Забрать").OnClick(control.ZapuskPoluchitEzhednevnuuNagradu);
-        menu.Registry.ButtonNagradaTwoWeek = dialog.AddButton("TakeMilestone", "Забрать").OnClick(control.ZapuskPoluchitTwoWeekNagradu);
+        menu.Registry.ButtonNagradaEveryDay = dialog.AddButton("TakeDay", "Забрать").OnClick(control.ZapuskPoluchitEzhednevnuuNagradu).OnClick(streak.SaveDaysNagrada);
+        menu.Registry.ButtonNagradaTwoWeek = dialog.AddButton("TakeMilestone", "Забрать").OnClick(control.ZapuskPoluchitTwoWeekNagradu).OnClick(streak.SaveDaysNagrada);
     }
 
     private static Dialog AddReward(MenuStage menu, string name, string title, string picture)

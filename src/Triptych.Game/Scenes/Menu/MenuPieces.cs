@@ -13,13 +13,12 @@ internal static class MenuPieces
     private const float BalanceWidth = 216;
 
     /// <summary>The keys and diamonds plates in the upper left corner, which the wallet writes to while they are shown.</summary>
-    public static (Button Keys, Button Diamonds) AddWallet(this Node parent, GameControl control, bool withTimer = true)
+    public static (Button Keys, Button Diamonds) AddWallet(this Node parent, GameControl control)
     {
         var (keys, keysAmount) = AddPlate("Keys", "key", Theme.Margin);
         var (diamonds, diamondsAmount) = AddPlate("Diamonds", "diamond", Theme.Margin + BalanceWidth + 16);
         keys.Node.Add(new PrisvoitTextBrilandKey(control, diamondsAmount, keysAmount));
-        if (withTimer)
-            control.timerForReklama.TextTimeKeys.Add(AddKeyTimer(keys.Node));
+        control.timerForReklama.TextTimeKeys.Add(AddKeyTimer(keys.Node));
         return (keys, diamonds);
 
         (Button, Label) AddPlate(string name, string icon, float x)
@@ -32,9 +31,9 @@ internal static class MenuPieces
     }
 
     /// <summary>The same plates, leading to their pages of the shop.</summary>
-    public static (Button Keys, Button Diamonds) AddShopWallet(this Node parent, GameControl control, bool withTimer = true)
+    public static (Button Keys, Button Diamonds) AddShopWallet(this Node parent, GameControl control)
     {
-        var (keys, diamonds) = parent.AddWallet(control, withTimer);
+        var (keys, diamonds) = parent.AddWallet(control);
         return (keys.OnClick(control.ZaouskVkluchitShopKyes), diamonds.OnClick(control.ZaouskVkluchitShopBriliant));
     }
 

@@ -24,7 +24,7 @@ internal static class ProfilePage
         registry.OknoDlyaKlucheyProfil.OnClick(control.ZapuskDobavitKluchiInProfil);
         registry.OknoDlyaIzumrudovProfil.OnClick(control.ZapuskDobavitIzumrudiInProfil);
 
-        var column = page.AddColumn("Column", spacing: 18).Band(Anchor.Top, -MenuStage.TopBar - 6, 0, Theme.Margin);
+        var column = page.AddColumn("Column", spacing: 18).Band(Anchor.Top, -MenuStage.TopBar - 6, 0, sideMargin: (page.Rect.Width - Width) / 2);
         var identity = column.AddChild("Identity").Sized(Width, 220);
         AddAccountButtons(menu, column.AddChild("Account").Sized(Width, 84));
         var counters = column.AddChild("Counters").Sized(Width, 96);
@@ -106,9 +106,11 @@ internal static class ProfilePage
         var plate = control.scroll.Content.AddChild($"Book{book.Slot}", active: false).Sized(PlateWidth, 0);
         var button = plate.Add(new Image { Sprite = plate.App.Resources.Sprite("UI/card") }).AsButton();
         control.ProfilHistoryPlashki.Add(button.OnClick(() => control.ZapuskProfilKnopkaotkritMEnuIstori(book.Slot)));
-        plate.AddFramed("Cover", book.UiResource("cover")).Band(Anchor.Top, -14, 206, sideMargin: 14);
-        plate.AddLabel("Title", book.Title, Theme.Heading with { Size = 32 }).Band(Anchor.Top, -228, 46, Theme.SmallGap).Wrap = false;
-        control.textPodPlashkoiSerii[book.Slot] = plate.AddLabel("Progress", "", Theme.Note with { Size = 28 }).Band(Anchor.Top, -272, 40);
+        var cover = plate.AddFramed("Cover", book.UiResource("cover")).Band(Anchor.Top, -14, 300, sideMargin: 14).Node;
+        var caption = cover.AddSolid("Caption", Theme.InkDeep.WithAlpha(0.86f)).Band(Anchor.Bottom, 10, 88, sideMargin: 10);
+        caption.CornerRadius = 16;
+        caption.Node.AddLabel("Title", book.Title, Theme.Heading with { Size = 31 }).Band(Anchor.Top, -6, 42, Theme.SmallGap).Wrap = false;
+        control.textPodPlashkoiSerii[book.Slot] = caption.Node.AddLabel("Progress", "", Theme.Note with { Size = 27 }).Band(Anchor.Bottom, 6, 36);
 
         var stats = plate.AddRow("Stats", spacing: 0).Band(Anchor.Bottom, 14, 102);
         foreach (var stat in book.Stats)

@@ -28,23 +28,35 @@ internal static class SettingsScreens
         var dialog = new Dialog(menu.Dialogs, "MenuNastroiki", "Меню");
         var overlay = control.Node.Add(new OtkritZakrit(control, dialog.Node));
         menu.Registry.ButtobNastroiki = menu.Pages.AddRoundButton("OpenMenu", "menu").Place(Anchor.TopRight, -Theme.Margin, -30, 92, 92).OnClick(overlay.OtkritNastroiki);
-        dialog.AddCross().OnClick(overlay.ZakritNastroiki).OnClick(control.CloseSetting);
+        dialog.AddCross().OnClick(overlay.ZakritNastroiki).OnClick(control.CloseSetting).OnClick(LeaveTopUp);
 
-        var first = control.panelChoselvl = dialog.Body.AddColumn("First");
-        AddMusicSwitch(control, first);
-        AddRow(first, "TopUp", "Пополнить", "plus").OnClick(control.OpenShop).OnClick(control.OtkritMagazin);
-        control.btnSetting = AddRow(first, "More", "Дополнительно", "settings").OnClick(control.OpenSetting).Node;
         control.btnGarderob = AddRow(dialog.Body, "Wardrobe", "Гардероб", "wardrobe").OnClick(control.ZapuskGarderob).Node;
+        var first = control.panelChoselvl = dialog.Body.AddColumn("First");
+        AddRow(first, "TopUp", "Пополнить", "plus").OnClick(control.OpenShop).OnClick(control.OtkritMagazin);
+        AddMusicSwitch(control, first);
+        control.btnSetting = AddRow(first, "More", "Дополнительно", "settings").OnClick(control.OpenSetting).Node;
         control.btnExit = AddRow(dialog.Body, "Exit", "Выйти из игры", "exit").OnClick(control.ExitGame).OnClick(menu.Scene.App.Quit).Node;
-        control.PanelMagazin = ShopPage.AddTopUp(menu, closed: control.BackShop);
+        control.PanelMagazin = ShopPage.AddTopUp(control, dialog.Body, LeaveTopUp);
+        control.panelSetting = AddMore(menu, dialog.Body);
 
-        var second = control.panelSetting = dialog.Body.AddColumn("Second");
+        void LeaveTopUp()
+        {
+            control.PanelMagazin.Active = false;
+            control.BackShop();
+        }
+    }
+
+    private static Node AddMore(MenuStage menu, Node column)
+    {
+        var control = menu.Control;
+        var second = column.AddColumn("Second");
         second.Active = false;
         var confirmation = AddResetConfirmation(menu);
         AddRow(second, "ResetPreferences", "Сбросить настройки", "warning").OnClick(() => confirmation.Active = true);
         AddRow(second, "Loaders", "Проверка загрузки", "picture").OnClick(control.StartGarderobScene);
         AddRow(second, "Prototype", "Пробная сцена", "play").OnClick(() => control.StartGameScene2(control.UICollectionView.NumIstorii));
-        second.AddButton("Back", "Назад").OnClick(control.CloseSetting);
+        second.AddButton("Back", "Назад", Theme.Quiet, "back").OnClick(control.CloseSetting);
+        return second;
     }
 
     private static void AddLinks(GameControl control, Node column)

@@ -11,7 +11,7 @@ internal static class ShopPage
         var (control, registry) = (menu.Control, menu.Registry);
         var page = new Page(menu.Pages, "PanelShop", "Магазин", MenuStage.TopBar - Theme.Gap, MenuStage.BottomBar);
         registry.PanelShop = page.Node;
-        page.Node.AddShopWallet(control, withTimer: false);
+        page.Node.AddShopWallet(control);
 
         var tabs = page.Body.AddShopTabs();
         registry.ButtonVibratIzumrudi = tabs.Diamonds.OnClick(control.VkluchitShopBriliant);
@@ -22,15 +22,16 @@ internal static class ShopPage
         control.panelShopKeys.AddKeyOffers(control.izmenitKeys);
     }
 
-    /// <summary>The top-up panel; <paramref name="closed"/> hears when it goes, with or without an offer taken.</summary>
-    public static Node AddTopUp(MenuStage menu, Action closed)
+    /// <summary>The top-up panel; <paramref name="closed"/> hears when the player is done, with or without an offer taken.</summary>
+    public static Node AddTopUp(GameControl control, Node column, Action closed)
     {
-        var dialog = new Dialog(menu.Dialogs, "PanelMagazin", "Пополнить");
-        var grid = dialog.Body.AddOfferGrid(tileWidth: 354);
-        grid.AddOffer(ShopOffers.Diamonds[0], menu.Control.izmenitIzumrudi).OnClick(closed);
-        grid.AddOffer(ShopOffers.Keys[0], menu.Control.izmenitKeys).OnClick(closed);
-        dialog.AddCross().OnClick(dialog.Hide).OnClick(closed);
-        return dialog.Node;
+        var panel = column.AddColumn("PanelMagazin");
+        panel.Active = false;
+        var grid = panel.AddOfferGrid(tileWidth: 354);
+        grid.AddOffer(ShopOffers.Diamonds[0], control.izmenitIzumrudi).OnClick(closed);
+        grid.AddOffer(ShopOffers.Keys[0], control.izmenitKeys).OnClick(closed);
+        panel.AddButton("Back", "Назад", Theme.Quiet, "back").OnClick(closed);
+        return panel;
     }
 
     private static void AddDiamondsPage(GameControl control, Node page)
@@ -38,7 +39,8 @@ internal static class ShopPage
         var (plate, picture, text) = page.AddDiamondOffers(control.izmenitIzumrudi, ReklamaScript.Diamonds, control.ZaouskProverkaNetworkReklama);
 
         // At rest this point lies at the middle of the screen, where the world's height is 0.
-        var marker = plate.Node.AddChild("FadeMarker").Place(Anchor.Top, 0, -477, 0, 0);
+        var marker = page.AddChild("FadeMarker").Add(new IgnoreLayout()).Place(Anchor.Top, 0, 0, 0, 0).Node;
+        marker.Position = Vector3.Zero;
         plate.Node.Add(new IschezniveniPremium
         {
             PanelShopBriliant = marker,
