@@ -17,7 +17,7 @@ public static class TriptychGame
 
             new(SceneNames.Intermediate, Scenes.Menu.IntermediateScene.Build),
 
-            .. Books.Bookshelf.Slots.Select(slot => new SceneDefinition(SceneNames.MenuWardrobe(slot), _ => { })),
+            .. Books.Bookshelf.Slots.Select(slot => new SceneDefinition(SceneNames.MenuWardrobe(slot), scene => Scenes.Wardrobe.MenuWardrobeScene.Build(scene, slot))),
 
             .. Books.Bookshelf.Slots.Select(slot => new SceneDefinition(SceneNames.Story(slot), scene => Scenes.Story.StoryScene.Build(scene, slot))),
         ],

@@ -36,7 +36,7 @@ public static class ShopOffers
     public static (Image Plate, Image Picture, Label Text) AddDiamondOffers(this Node page, Action<int> credit, int advertisementReward, Action watch)
     {
         var banner = AddBanner(page, "wardrobe", "Алмазы открывают особые выборы, наряды и причёски.");
-        var grid = AddOffers(page, Diamonds, credit);
+        var grid = page.AddOffers(Diamonds, credit);
         AddTile(grid, new ShopOffer("За просмотр", "gift", advertisementReward), "Смотреть", Theme.Quiet).OnClick(watch);
         page.AddLabel("Footnote", "Платежей в игре нет: всё начисляется сразу.", Theme.Note).Band(Anchor.Top, 0, 56);
         return banner;
@@ -46,10 +46,16 @@ public static class ShopOffers
     public static void AddKeyOffers(this Node page, Action<int> credit)
     {
         AddBanner(page, "book", "Ключ открывает новую главу или возвращает к её началу.");
-        var note = AddOffers(page, Keys, credit).AddImage("Refill", "UI/card");
+        page.AddOffers(Keys, credit).AddNoteTile("Refill", "clock", "Пока ключей меньше двух, новый приходит каждые три часа.");
+    }
+
+    /// <summary>A tile that only tells something.</summary>
+    public static void AddNoteTile(this Node grid, string name, string icon, string text)
+    {
+        var note = grid.AddImage(name, "UI/card");
         note.Alpha = 0.6f;
-        note.Node.AddIcon("clock").Place(Anchor.Top, 0, -76, 130, 130);
-        note.Node.AddLabel("Text", "Пока ключей меньше двух, новый приходит каждые три часа.", Theme.Body with { Size = 33 }).Fill(new Edges(36, 220, 36, 40));
+        note.Node.AddIcon(icon).Place(Anchor.Top, 0, -76, 130, 130);
+        note.Node.AddLabel("Text", text, Theme.Body with { Size = 33 }).Fill(new Edges(36, 220, 36, 40));
     }
 
     /// <summary>Two columns of tiles, in a column.</summary>
@@ -59,7 +65,8 @@ public static class ShopOffers
     /// <summary>A tile whose button credits its offer.</summary>
     public static Button AddOffer(this Node grid, ShopOffer offer, Action<int> credit) => AddTile(grid, offer, "Получить", Theme.Primary).OnClick(() => credit(offer.Amount));
 
-    private static Node AddOffers(Node page, IEnumerable<ShopOffer> offers, Action<int> credit)
+    /// <summary>A grid with a tile for each offer.</summary>
+    public static Node AddOffers(this Node page, IEnumerable<ShopOffer> offers, Action<int> credit)
     {
         var grid = page.AddOfferGrid();
         foreach (var offer in offers)

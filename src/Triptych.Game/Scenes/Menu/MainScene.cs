@@ -73,7 +73,8 @@ public static class MainScene
         return control;
     }
 
-    private static Node AddFade(Node root, string name, string animation)
+    /// <summary>A hidden fade over everything, which plays its animation whenever it is shown.</summary>
+    internal static Node AddFade(Node root, string name, string animation)
     {
         var fade = root.AddCanvas(name, FadeOrder, active: false).Node;
         fade.AddSolid("Shade", Theme.InkDeep).Blocking().Node.AddAnimator(animation);

@@ -1,0 +1,111 @@
+using Triptych.Game.Save;
+
+namespace Triptych.Game.Wardrobe;
+
+// The diamond balance and the currency panel.
+public sealed partial class GarderobMainMenu
+{
+    private const float PressDelay = 0.4f;
+    private const float FadeLength = 0.6f;
+    private const float FadeDarkest = 0.4f;
+    private const float CountUpInterval = 0.1f;
+
+    /// <summary>The panel's fade.</summary>
+    public required Node CanvasZatemnenieShop { get; init; }
+
+    public required Node PanelShop { get; init; }
+    public required ScrollView scrollRectShop { get; init; }
+
+    /// <summary>The tabs of the two pages.</summary>
+    public required (Button Diamonds, Button Keys) ShopTabs { get; init; }
+
+    /// <summary>The diamonds page.</summary>
+    public required Node PanelShopIzumrudi { get; init; }
+
+    /// <summary>The keys page.</summary>
+    public required Node PanelShopKluchi { get; init; }
+
+    /// <summary>The wardrobe's own key count; its diamonds are on <see cref="Panel"/>.</summary>
+    public required Label textKoshelekKeys { get; init; }
+
+    // The currency panel's balances.
+    public required Label TextKolichestvoIzumrudov { get; init; }
+    public required Label TextKolichestvoKeys { get; init; }
+
+    /// <summary>The buttons that open, turn and close the panel; their press animations stop at the page change.</summary>
+    public List<Button> ShopButtons { get; } = [];
+
+    /// <summary>The balance as the labels show it.</summary>
+    private int Briliant;
+
+    /// <summary>The whole balance, with what the count-up has yet to show. This is what is stored and spent.</summary>
+    private int KonechnieIzumrudi;
+
+    private bool counting;
+
+    /// <summary>Opens the panel on its diamonds page.</summary>
+    public void OtkritShop() => Run(TurnShopTo(PanelShopIzumrudi));
+
+    /// <summary>Opens the panel on its keys page.</summary>
+    public void OpenShopKeys() => Run(TurnShopTo(PanelShopKluchi));
+
+    /// <summary>Closes the panel.</summary>
+    public void ExitShop() => Run(TurnShopTo(null));
+
+    /// <summary>Credits the diamonds of an offer.</summary>
+    public void pokupkaSovershena(int CenaPokupki) => izmenitIzumrudiVezde(CenaPokupki);
+
+    /// <summary>Credits diamonds at once, and counts the labels up to the new balance.</summary>
+    public void izmenitIzumrudiVezde(int num)
+    {
+        KonechnieIzumrudi += num;
+        SaveBriliant();
+        if (!counting)
+            Run(IzmenenieIzumrudov());
+    }
+
+    private bool TrySpend(int price)
+    {
+        if (KonechnieIzumrudi < price)
+            return false;
+
+        KonechnieIzumrudi -= price;
+        ShowDiamonds(KonechnieIzumrudi);
+        SaveBriliant();
+        return true;
+    }
+
+    private void SaveBriliant()
+    {
+        Prefs.SetInt(PrefKeys.Briliant, KonechnieIzumrudi);
+        Prefs.Save();
+    }
+
+    private void ShowDiamonds(int diamonds) => Panel.Wallet.Number = TextKolichestvoIzumrudov.Number = Briliant = diamonds;
+
+    private Steps IzmenenieIzumrudov()
+    {
+        counting = true;
+        yield return Wait.For(CountUp.To(() => KonechnieIzumrudi, () => Briliant, ShowDiamonds, CountUpInterval));
+        counting = false;
+    }
+
+    private Steps TurnShopTo(Node? page)
+    {
+        yield return Wait.Seconds(PressDelay);
+        CanvasZatemnenieShop.Active = true;
+        After(FadeLength, () => CanvasZatemnenieShop.Active = false);
+        yield return Wait.Seconds(FadeDarkest);
+
+        ShopButtons.ForEach(button => button.Node.StopAnimation());
+        PanelNehvatkaIzumrudov.Active = false;
+        PanelShop.Active = page is not null;
+        if (page is null)
+            yield break;
+
+        (PanelShopIzumrudi.Active, PanelShopKluchi.Active) = (page == PanelShopIzumrudi, page == PanelShopKluchi);
+        ShopTabs.Diamonds.TargetGraphic!.Alpha = PanelShopIzumrudi.Active ? 1 : 0;
+        ShopTabs.Keys.TargetGraphic!.Alpha = PanelShopKluchi.Active ? 1 : 0;
+        scrollRectShop.Content = page;
+    }
+}

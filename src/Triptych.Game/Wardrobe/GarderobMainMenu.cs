@@ -1,0 +1,85 @@
+using Triptych.Game.Save;
+using Triptych.Game.Scenes;
+using Triptych.Game.Server;
+using Triptych.Game.Startup;
+
+namespace Triptych.Game.Wardrobe;
+
+/// <summary>A book's dressing room, opened from the menu. It keeps its own ownership in the preferences and tells the server nothing.</summary>
+public sealed partial class GarderobMainMenu : Component
+{
+    /// <summary>The book slot.</summary>
+    public required int LVL { get; init; }
+
+    /// <summary>The file name of the book's wardrobe bundle.</summary>
+    public required string NameAssetBundle { get; init; }
+
+    /// <summary>Stands in for the figure and the panel until the bundle is open.</summary>
+    public required Label Status { get; init; }
+
+    /// <summary>The fade shown when leaving.</summary>
+    public required Node Zatemnenie { get; init; }
+
+    private Bundle? asBundleNpc;
+
+    private string BundleFile => BundleCache.LocationFolder + NameAssetBundle;
+
+    /// <summary>Leaves for the main menu.</summary>
+    public void VihodVMainMenu() => Run(GoToVihod());
+
+    protected override void OnStart()
+    {
+        KonechnieIzumrudi = Prefs.GetInt(PrefKeys.Briliant);
+        ShowDiamonds(KonechnieIzumrudi);
+        textKoshelekKeys.Number = TextKolichestvoKeys.Number = Prefs.GetInt(PrefKeys.Keys);
+        Run(LoadAssetbundleStart());
+    }
+
+    private Steps LoadAssetbundleStart()
+    {
+        yield return Wait.For(OpenBundle());
+        if (asBundleNpc is null)
+            yield return Wait.For(zagruzkaEmocii());
+
+        if (asBundleNpc is null)
+        {
+            Status.Text = "Не удалось загрузить гардероб. Проверьте подключение и загляните снова.";
+            yield break;
+        }
+
+        Status.Node.Parent!.Active = false;
+        FillRacks();
+    }
+
+    private Steps zagruzkaEmocii()
+    {
+        yield return App.Http.Download(App.Settings.ContentAddress + Downloads.WardrobeBundles + NameAssetBundle, BundleFile);
+        yield return Wait.For(OpenBundle());
+    }
+
+    private Steps OpenBundle()
+    {
+        if (!App.Files.Exists(BundleFile))
+            yield break;
+
+        var load = App.Bundles.Load(BundleFile);
+        yield return load;
+        asBundleNpc = load.Bundle;
+    }
+
+    private Steps GoToVihod()
+    {
+        yield return Wait.Seconds(0.5f);
+        Zatemnenie.Active = true;
+        yield return Wait.Seconds(0.5f);
+        App.Bundles.UnloadAll();
+        CleanCache();
+    }
+
+    private void CleanCache()
+    {
+        App.Resources.ReleaseUnused();
+        Log.Info("Успешно очищен кеш.");
+        App.Scenes.Load(SceneNames.Main);
+    }
+}

@@ -1,0 +1,155 @@
+using Triptych.Engine;
+using Triptych.Engine.Hosting;
+using Triptych.Game.Save;
+using Triptych.Game.Scenes;
+using Triptych.Game.Wardrobe;
+
+namespace Triptych.Game.Tests.Wardrobe;
+
+/// <summary>The dressing room that the menu opens, and its currency panel.</summary>
+public sealed class MenuWardrobeTests : IDisposable
+{
+    private readonly Device device = new Device().AsGuest(diamonds: 22);
+
+    private ScriptedPlayer Player => device.Player;
+    private GarderobMainMenu Room => device.Find<GarderobMainMenu>();
+    private int Stored => device.Prefs.GetInt(PrefKeys.Briliant);
+
+    public void Dispose() => device.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_menu_opens_a_begun_books_wardrobe_and_gets_the_player_back(int slot)
+    {
+        device.EditSave(save => save.prohozhdenie[slot].Openseriya[1] = 1);
+        device.OpenMenu(slot);
+        device.GoTo("Открыть");
+        Player.Tap("Гардероб");
+        Player.Tap("TabDress");
+        Press("Previous");
+
+        Assert.Equal(device.App.Books[slot].Wardrobe.Dresses[^1].Picture, Worn(FigureLayer.Dress));
+        Assert.DoesNotContain(device.Host.Log, entry => entry.Severity > Severity.Info);
+        device.Screenshot($"menu-wardrobe-{slot}");
+
+        Player.Tap("Leave");
+        Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main), timeout: 1.2f);
+        Assert.Equal(0, device.App.Bundles.Count);
+    }
+
+    [Theory]
+    [InlineData(FigureLayer.Face, 6, "NomerAllFace111", "Текущий цвет кожи")]
+    [InlineData(FigureLayer.Hair, 8, "NomerAllHair13", "Текущяя прическа")]
+    [InlineData(FigureLayer.Dress, 22, "NomerAllDress14", "Текущий наряд")]
+    [InlineData(FigureLayer.Jewel, 10, "NomerAllUkrasheniya13", "Текущее украшение")]
+    public void A_purchase_is_charged_once_and_survives_a_restart(FigureLayer kind, int price, string key, string caption)
+    {
+        Enter();
+        Player.Tap($"Tab{kind}");
+        Press("Previous");
+        Press("Купить");
+        Assert.Equal((22 - price, 22 - price, caption), (Stored, Room.Panel.Wallet.Number, Room.Panel.Caption.Text));
+        Assert.DoesNotContain(device.Network.Calls, call => call.Form is not null);
+
+        device.Restart(kill: true);
+        device.Network.IsCut = true;
+        Enter();
+        Player.Tap($"Tab{kind}");
+        Press("Previous");
+        Assert.Equal((1, 22 - price), (device.Prefs.GetInt(key), Room.Panel.Wallet.Number));
+        Assert.False(Player.CanTap("Купить"));
+    }
+
+    [Fact]
+    public void The_panel_shows_the_chosen_tabs_price_even_when_another_tabs_step_ends_later()
+    {
+        Enter();
+        Player.Tap("TabHair");
+        Press("Previous");
+        Player.Tap("TabDress");
+        Assert.False(Player.CanTap("Купить"));
+
+        Player.Tap("Previous");
+        Player.Tap("TabHair");
+        Press("Previous");
+
+        Assert.Equal(("dress-raven", "hair-warrior"), (Worn(FigureLayer.Dress), Worn(FigureLayer.Hair)));
+        Assert.Equal(("Боевые косы", 8), (Room.Panel.Caption.Text, Room.Panel.Price.Number));
+    }
+
+    [Fact]
+    public void The_figure_wears_the_current_item_from_the_middle_of_a_list()
+    {
+        device.Open(SceneNames.MenuWardrobe(1));
+        Room.AllGarderob[(int)FigureLayer.Dress].CurrentName = "Дорожный тулуп";
+        Player.Tap("TabDress");
+        Assert.Equal("dress-tulup", Worn(FigureLayer.Dress));
+
+        Press("Next");
+        Press("Previous");
+        Assert.Equal("Текущий наряд", Room.Panel.Caption.Text);
+    }
+
+    [Fact]
+    public void A_diamond_short_leads_to_the_shop_whose_credits_add_up_and_are_never_lost()
+    {
+        device.Prefs.SetInt(PrefKeys.Briliant, 21);
+        Enter();
+        Player.Tap("TabDress");
+        Press("Previous");
+        Press("Купить");
+        Assert.Equal((21, 0), (Stored, device.Prefs.GetInt(PrefKeys.NomerAllDress(1, 4))));
+
+        Player.Tap("В магазин");
+        Player.Tap("diamonds-1/Take");
+        Player.Wait(0.35f);
+        Assert.Equal(24, Room.TextKolichestvoIzumrudov.Number);
+        Player.Tap("diamonds-2/Take");
+        device.Screenshot("menu-wardrobe-diamonds");
+        device.GoTo("TabKeys");
+        Assert.False(Player.CanTap("Получить"));
+        device.Screenshot("menu-wardrobe-keys");
+
+        // Bought, and then killed, while the labels are still counting.
+        Player.Tap("Back");
+        Player.Tap("Купить");
+        Player.Wait(1);
+        Assert.Equal(39, Room.Panel.Wallet.Number);
+        Room.pokupkaSovershena(100);
+        device.Restart(kill: true);
+        Assert.Equal(139, Stored);
+    }
+
+    [Fact]
+    public void A_damaged_bundle_is_fetched_again_and_offline_the_way_back_stays_open()
+    {
+        device.App.Files.WriteText($"/Loc/{device.App.Books[1].WardrobeBundle}", "torn");
+        device.Network.IsCut = true;
+        device.Open(SceneNames.MenuWardrobe(1));
+        Player.WaitToSee("Не удалось загрузить гардероб");
+        Player.Wait(0.5f);
+        Assert.True(Player.CanTap("Leave"));
+        Assert.False(Player.CanTap("Next"));
+        device.Screenshot("menu-wardrobe-offline");
+
+        device.Network.IsCut = false;
+        Enter();
+        Assert.Equal("dress-linen", Worn(FigureLayer.Dress));
+    }
+
+    private void Enter()
+    {
+        device.Open(SceneNames.MenuWardrobe(1));
+        Player.WaitUntil(() => Player.CanTap("SlideDown"));
+    }
+
+    private void Press(string control)
+    {
+        Player.Tap(control);
+        Player.Wait(0.5f);
+    }
+
+    private string? Worn(FigureLayer layer) => Room.FigureLayers[(int)layer].Sprite?.Name;
+}
