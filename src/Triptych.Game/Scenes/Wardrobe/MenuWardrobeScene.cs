@@ -3,6 +3,7 @@ using Triptych.Game.Books;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes.Kit;
 using Triptych.Game.Scenes.Menu;
+using Triptych.Game.Scenes.Story;
 using Triptych.Game.Wardrobe;
 
 namespace Triptych.Game.Scenes.Wardrobe;
@@ -10,8 +11,6 @@ namespace Triptych.Game.Scenes.Wardrobe;
 /// <summary>Builds the dressing room that the menu opens for a book, with its currency panel.</summary>
 public static class MenuWardrobeScene
 {
-    private const int BackdropOrder = 0;
-    private const int FigureOrder = 1;
     private const int ScreenOrder = 10;
     private const int MusicOff = 1;
 
@@ -22,8 +21,8 @@ public static class MenuWardrobeScene
     public static void Build(Scene scene, int slot)
     {
         var (root, book) = (scene.Root, scene.App.Books[slot]);
-        scene.Add("Main Camera").Add(new Camera());
-        root.AddWardrobeBackdrop(book, BackdropOrder).Active = true;
+        scene.Add("Main Camera").Add(new Camera { OrthographicSize = Stage.CameraSize });
+        root.AddWardrobeBackdrop(book, StoryOrders.WardrobeBackground).Active = true;
         var (figure, layers) = AddFigure(root);
 
         var screen = root.AddCanvas("Screen", ScreenOrder).Node;
@@ -69,12 +68,13 @@ public static class MenuWardrobeScene
 
     private static (Node Figure, SpriteRenderer[] Layers) AddFigure(Node root)
     {
-        FigureLayer[] backToFront = [FigureLayer.Face, FigureLayer.Dress, FigureLayer.Hair, FigureLayer.Jewel];
-        var figure = root.AddChild("Figure", active: false);
-        (figure.LocalPosition, figure.FadesAsOne) = (new Vector3(0, -0.42f, 0), true);
-        figure.AddAnimator("Animator/Garderob/Appear");
-        return (figure, [.. Enum.GetValues<FigureLayer>().Select(layer =>
-            figure.AddChild(layer.ToString()).Add(new SpriteRenderer { SortingOrder = FigureOrder + backToFront.IndexOf(layer) }))]);
+        var heroine = Stage.AddHeroine(root);
+        SpriteRenderer[] layers = [heroine.Body, heroine.Hair, heroine.Dress, heroine.Jewel];
+        foreach (var layer in layers)
+            layer.Alpha = 1;
+        heroine.Figure.Active = false;
+        heroine.Figure.Animator.Play("Animator/Garderob/Appear");
+        return (heroine.Figure, layers);
     }
 
     private static Label AddStatus(Node screen, BookDescription book)
