@@ -4,6 +4,7 @@ using Triptych.Game.Save;
 using Triptych.Game.Scenes.Kit;
 using Triptych.Game.Scenes.Menu;
 using Triptych.Game.Scenes.Story;
+using Triptych.Game.Story;
 using Triptych.Game.Wardrobe;
 
 namespace Triptych.Game.Scenes.Wardrobe;
