@@ -28,9 +28,7 @@ public sealed class Countdown(App app, TimeKeys keys)
     /// <summary>Stores the end of a period that begins at a time.</summary>
     public void Arm(DateTime from)
     {
-        var end = from + Period;
-        foreach (var (key, part) in keys.All.Zip([end.Year, end.Month, end.Day, end.Hour, end.Minute, end.Second]))
-            app.Prefs.SetInt(key, part);
+        keys.Write(app.Prefs, from + Period);
         app.Prefs.Save();
     }
 

@@ -1,3 +1,5 @@
+using Triptych.Engine.Storage;
+
 namespace Triptych.Game.Save;
 
 /// <summary>The six int preference keys that together hold one UTC time.</summary>
@@ -9,4 +11,11 @@ public sealed class TimeKeys(string suffix)
 
     /// <summary>The key of the year, whose presence tells that a time is stored.</summary>
     public string Year => All[0];
+
+    /// <summary>Stores a time in the six keys.</summary>
+    public void Write(Preferences prefs, DateTime time)
+    {
+        foreach (var (key, part) in All.Zip([time.Year, time.Month, time.Day, time.Hour, time.Minute, time.Second]))
+            prefs.SetInt(key, part);
+    }
 }

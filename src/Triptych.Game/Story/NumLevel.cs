@@ -33,8 +33,9 @@ public sealed class NumLevel
     /// <summary>The file names of the location bundles, by chapter.</summary>
     public IReadOnlyList<string> AllLevelFiles { get; }
 
-    /// <summary>The wardrobe's music.</summary>
-    public SoundClip?[] audioClip { get; } = new SoundClip?[1];
+    /// <summary>The pressed and the locked backing of the wardrobe button, in the emotion bundle.</summary>
+    public string FilepodlozkaGarderobOn => ContentNames.Sprite("choice-pressed");
+    public string FilepodlozkaGarderobOff => ContentNames.Sprite("choice-pressed");
 
     /// <summary>The fixed outfits: 1, 3 and 4 are the story's own, 0 and 2 remember a dress that was worn.</summary>
     public Sprite?[] nesmenyamayaOdejda { get; } = new Sprite?[5];

@@ -1,24 +1,109 @@
+using Triptych.Game.Books;
+using Triptych.Game.Save;
+using Triptych.Game.Story;
+
 namespace Triptych.Game.Wardrobe;
 
 /// <summary>The story's wardrobe: what the heroine owns and wears, the screens that change it, and the ways out of a finished chapter.</summary>
 public sealed partial class InventoryScrypt : Component
 {
-    /// <summary>1 while the in-game wardrobe is open.</summary>
-    public int vremya { get; private set; }
+    private const int StartWaits = 3;
+    private const int RestartOfBook = 1;
+    private const int RestartOfChapter = 2;
 
-    /// <summary>Holds the head-turn pan while the in-game wardrobe is open.</summary>
-    public bool stopMotanie => vremya == 1;
+    private readonly InkScript ink;
+    private readonly BookDescription book;
 
-    /// <summary>Writes the current look into the save record, saves it and starts the account-status check.</summary>
-    public void Savepersonazh()
+    // Until then the flags and the look are not the player's, and must not reach the save record.
+    private bool hasStarted;
+
+    public InventoryScrypt(InkScript ink, BookDescription book)
     {
+        (this.ink, this.book) = (ink, book);
+        NumspisokLVL = new NumLVL(ink, book.Wardrobe);
+        AllMagazinShop = new MagazinDress(ink, book.Wardrobe, NumspisokLVL);
+        carousels = new Carousels(this);
     }
 
-    /// <summary>Records what is owned now as the chapter-start snapshot.</summary>
+    /// <summary>The wardrobe catalogue of the scene's book.</summary>
+    public NumLVL NumspisokLVL { get; }
+
+    /// <summary>The shops of the scene's book.</summary>
+    public MagazinDress AllMagazinShop { get; }
+
+    private int LVL => book.Slot;
+
+    private FileJson Record => ink.fileJson;
+
+    // The main wardrobe puts the second dress on offer, so its flag tells whether she has been there.
+    private bool IsInitialised => NumspisokLVL.allDress.Book.Available[1] == 1;
+
+    /// <summary>Starts the wardrobe, once the story player has its save record and its bundles.</summary>
+    public void Nachalo() => Run(StartChain());
+
+    /// <summary>Loads the flags and the look that the start mode asks for, builds the owned lists and dresses the figure.</summary>
+    public void NewStart()
+    {
+        ink.PeredatZnacheniyaBriliantovAndKluchey();
+        LoadByStartMode();
+        foreach (var catalogue in NumspisokLVL.Garments)
+            catalogue.addVSpisok();
+        NumspisokLVL.allFaces.addFace(FaceNow);
+        WearCurrentLook();
+        hasStarted = true;
+
+        // A restart changes the look, and the game may be killed before anything else saves it.
+        if (ink.nachaloContinius is RestartOfBook or RestartOfChapter)
+            Savepersonazh();
+        if (ink.seria == 1 && !IsInitialised)
+            SaveGarderobKonecSerii();
+    }
+
+    /// <summary>Records what she owns now as the chapter-start snapshot.</summary>
     public void SaveGarderobKonecSerii()
     {
+        if (!hasStarted)
+            return;
+
+        foreach (var catalogue in NumspisokLVL.Garments)
+            catalogue.SaveGarderobKonecSerii();
     }
 
-    /// <summary>Opens the in-game wardrobe.</summary>
-    public void OpenGarderob() => vremya = 1;
+    private Steps StartChain()
+    {
+        for (var wait = 0; wait < StartWaits; wait++)
+            yield return Wait.Seconds(0.05f);
+        NewStart();
+    }
+
+    private void LoadByStartMode()
+    {
+        switch (ink.nachaloContinius, ink.vkluchitZagruzku)
+        {
+            case (RestartOfBook, _) when Prefs.GetInt(PrefKeys.RestartBook) == 1:
+                Load("3", catalogue => catalogue.LoadAllNachalaKnigi(), ChapterStartLook);
+                FaceNow = book.Wardrobe.Tones[0].Title;
+                Prefs.SetInt(PrefKeys.RestartBook, 0);
+                Prefs.Save();
+                break;
+            case (RestartOfChapter, true):
+                Load("4", catalogue => catalogue.LoadAllNachalaSerii(), ChapterStartLook);
+                break;
+            case (RestartOfChapter, false):
+                Load("5", catalogue => catalogue.LoadAll(), ChapterStartLook);
+                break;
+            case (_, var loadsLook):
+                Load(loadsLook ? "1" : "2", catalogue => catalogue.LoadAll(), loadsLook ? SavedLook : []);
+                break;
+        }
+    }
+
+    private void Load(string branch, Action<Catalogue> loadFlags, string[][] look)
+    {
+        foreach (var catalogue in NumspisokLVL.Garments)
+            loadFlags(catalogue);
+        foreach (var (layer, names) in look.Index())
+            worn[layer] = names[LVL];
+        Log.Info(branch);
+    }
 }

@@ -2,7 +2,7 @@ namespace Triptych.Game.Wardrobe;
 
 /// <summary>One thing that a screen shows: a face, garment, room or item.</summary>
 /// <param name="Name">The name that the player reads, and by which the save record knows it.</param>
-/// <param name="File">Its picture or template in a bundle.</param>
+/// <param name="File">Its picture in a bundle; for a room, its place.</param>
 /// <param name="Number">What the story is told when it is picked.</param>
 /// <param name="Price">Its price in diamonds.</param>
 /// <param name="Bought">Whether it has been paid for.</param>

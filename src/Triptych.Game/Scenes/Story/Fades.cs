@@ -11,11 +11,7 @@ public static class Fades
     {
         var ink = scene.Ink;
         ink.canvasZatemnenie = scene.Root.AddCanvas("Fade", StoryOrders.Fade);
-        ink.ActivePanelZatemnenie = AddCover(ink.canvasZatemnenie.Node, "PanelZatemnenie", controller: null);
-
-        // The long fades let it glow in the dark, so that the wait does not look like a stall.
-        var emblem = ink.ActivePanelZatemnenie.AddImage("Emblem", scene.Picture("emblem"), ImageFit.Contain).Place(Anchor.Centre, 0, 60, 200, 200);
-        emblem.Node.Opacity = 0;
+        ink.ActivePanelZatemnenie = AddFadePanel(scene, ink.canvasZatemnenie.Node, controller: null);
 
         var covers = scene.AddCanvas("Covers", StoryOrders.Fade);
         ink.cutSceneVeil = AddCover(covers, "CutSceneVeil", "Animator/Story/Veil");
@@ -25,6 +21,16 @@ public static class Fades
         var ends = scene.AddCanvas("Blackout", StoryOrders.Exit);
         ink.Blackekran = AddCover(ends, "Blackekran", "Animator/Story/Blackout");
         scene.Hud.ZatemnenieNaVihod = AddCover(ends, "ExitFade", "Animator/Story/Blackout").Get<Image>().Blocking().Node;
+    }
+
+    /// <summary>A hidden panel that the fade controllers can play on.</summary>
+    public static Node AddFadePanel(StoryScene scene, Node canvas, string? controller)
+    {
+        var panel = AddCover(canvas, "PanelZatemnenie", controller);
+
+        // The long fades let it glow in the dark, so that the wait does not look like a stall.
+        panel.AddImage("Emblem", scene.Picture("emblem"), ImageFit.Contain).Place(Anchor.Centre, 0, 60, 200, 200).Node.Opacity = 0;
+        return panel;
     }
 
     private static Node AddCover(Node canvas, string name, string? controller)

@@ -3,7 +3,6 @@ using Triptych.Game.Presentation;
 using Triptych.Game.Scenes.Kit;
 using Triptych.Game.Startup;
 using Triptych.Game.Story;
-using Triptych.Game.Wardrobe;
 
 namespace Triptych.Game.Scenes.Story;
 
@@ -23,7 +22,6 @@ public sealed record StoryScene(Node Root, BookDescription Book, InkScript Ink, 
         var ink = scene.Add("GameManager").Add(new InkScript { numberLevel = [null!, .. app.Books.Books.Select(book => new NumLevel(book, app.Resources))] });
         var camera = scene.Add("Main Camera");
         camera.Add(new Camera { OrthographicSize = Stage.CameraSize });
-        camera.Add(new InventoryScrypt());
         var story = new StoryScene(scene.Root, app.Books[slot], ink, camera.Add(new HistoryScript { inkScript = ink }));
 
         Stage.Add(story);
@@ -33,6 +31,7 @@ public sealed record StoryScene(Node Root, BookDescription Book, InkScript Ink, 
         Fades.Add(story);
         LoadingScreen.Add(story);
         StoryOverlays.Add(story);
+        StoryWardrobe.Add(story);
         camera.Add(new IzmenenieEkranaInGame { canvass = [.. scene.Root.SelfAndDescendants().Select(node => node.TryGet<Canvas>()).OfType<Canvas>()] });
     }
 

@@ -1,0 +1,168 @@
+using Triptych.Game.Save;
+using Triptych.Game.Scenes;
+using Triptych.Game.Server;
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Wardrobe;
+
+// The two ways on from a finished chapter, and what is saved when the player turns away from the game.
+// The story's "seria" already names the next chapter here. The story is not moved on: every way leads out of the scene,
+// and a line played behind the chapter-end screen would open that chapter without its key.
+public sealed partial class InventoryScrypt
+{
+    private bool chapterCommitted;
+    private bool keySpent;
+    private bool leavingScene;
+
+    private ProhozhdenieIgri Progress => Record.prohozhdenie[LVL];
+
+    /// <summary>Finishes the chapter and returns to the menu.</summary>
+    public void NextSeria()
+    {
+        if (leavingScene)
+            return;
+
+        vihodIzIgriNaKonceGlavi();
+        Run(GoToScene());
+    }
+
+    /// <summary>Opens the next chapter for a key, and starts it.</summary>
+    public void ProdolzhitIstoriu()
+    {
+        if (leavingScene)
+            return;
+
+        if (ink.story.Int(StoryVariables.Seria) >= Progress.MaximumOtkritihGlav)
+        {
+            ink.allobjectInGames.PanelGlavaNeDostupna.Active = true;
+        }
+        else if (!keySpent && ink.keys < 1)
+        {
+            ink.allobjectInGames.PanelNehvatkaKluchei.Active = true;
+        }
+        else
+        {
+            if (!keySpent)
+                OpenNextChapter();
+            Run(ZapuskIzmenitDanniePlayer());
+        }
+    }
+
+    /// <summary>Records the chapter as finished, once, and the balances as they stand.</summary>
+    public void vihodIzIgriNaKonceGlavi()
+    {
+        CommitChapter();
+        ink.SaveBriliant();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            SaveOnLeaving();
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (focused)
+            SaveOnLeaving();
+    }
+
+    protected override void OnQuit() => SaveOnLeaving();
+
+    private void SaveOnLeaving()
+    {
+        if (!ink.startStoryBool || leavingScene)
+            return;
+
+        WriteHandOver();
+        Prefs.SetInt(PrefKeys.nachaloSerii, ink.nachaloSerii = 0);
+        Savepersonazh();
+        if (ink.FonKonecIstorii.IsActive)
+            vihodIzIgriNaKonceGlavi();
+    }
+
+    private void WriteHandOver()
+    {
+        Prefs.SetInt(PrefKeys.book, ink.Book = ink.story.Int(StoryVariables.Book));
+        Prefs.SetInt(PrefKeys.seriaNow, ink.seriaNow = ink.seria);
+        Prefs.SetInt(PrefKeys.seria, ink.seria);
+    }
+
+    private void CommitChapter()
+    {
+        if (chapterCommitted)
+            return;
+
+        chapterCommitted = true;
+        ink.story.Set(StoryVariables.Exit, 0);
+        ink.seria = ink.story.Int(StoryVariables.Seria);
+        WriteHandOver();
+        Prefs.Save();
+
+        Progress.HistoriSeriyaOne = Progress.SeriyaProidena[ink.seria] = 1;
+        Progress.Openseriya[ink.seria] = 0;
+        Progress.seriya = ink.story.SaveState();
+        if (ink.seria != Progress.MaximumOtkritihGlav)
+            Progress.NachaloGlavi = Progress.seriya;
+        Record.Progress(LVL) = FileJson.ProgressText(LVL, ink.Book, ink.seria);
+        WriteLook(Record.NumFaceNachaloGlavi, ChapterStartLook);
+        SaveGarderobKonecSerii();
+        Savepersonazh();
+    }
+
+    private void OpenNextChapter()
+    {
+        CommitChapter();
+        keySpent = true;
+        Progress.Openseriya[ink.seria] = 1;
+        ink.SaveFilejson();
+
+        Prefs.SetInt(PrefKeys.Keys, --ink.keys);
+        PrefKeys.StartTimeNagarada.Write(Prefs, App.UtcNow);
+        Prefs.Save();
+        ink.PeredatZnacheniyaBriliantovAndKluchey();
+        ink.allobjectInGames.AnimateImageKeys.Animator.Play();
+    }
+
+    private Steps ZapuskIzmenitDanniePlayer()
+    {
+        leavingScene = true;
+        var push = App.PushBalances(ink.IdForserver, ink.briliant, ink.keys);
+        yield return push;
+        pnaelOshibkaSetiInvenory.Active = !push.Succeeded;
+        if (!push.Succeeded)
+        {
+            Log.Error(push.Error!);
+            (leavingScene, Lastmethods) = (false, ProdolzhitIstoriu);
+            yield break;
+        }
+
+        Log.Info(push.Text);
+        yield return Wait.Seconds(0.3f);
+        yield return Wait.For(GoToScene2());
+    }
+
+    private Steps GoToScene()
+    {
+        leavingScene = true;
+        yield return Wait.Seconds(0.1f);
+        App.Bundles.UnloadAll();
+        Log.Info("Успешно очищен кеш. Выход в главное меню в конце игры");
+        yield return Wait.Seconds(0.2f);
+        App.Scenes.Load(SceneNames.Main);
+    }
+
+    private Steps GoToScene2()
+    {
+        foreach (var key in new[] { PrefKeys.Restartsison, PrefKeys.seiaStart, PrefKeys.RestartBook })
+            Prefs.SetInt(key, 0);
+        Prefs.SetInt(PrefKeys.numLVL, LVL);
+        Prefs.SetInt(PrefKeys.nachaloSerii, 1);
+        Prefs.Save();
+        ink.GetproverkaTelefonaInGame();
+        App.Bundles.UnloadAll();
+        yield return Wait.Seconds(0.1f);
+        App.Scenes.Load(SceneNames.Story(LVL));
+        Log.Info("Успешно очищен кеш. Во время продолжения игры");
+    }
+}
