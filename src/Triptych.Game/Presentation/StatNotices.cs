@@ -27,8 +27,10 @@ public static class StatNotices
     ];
 
     /// <summary>Compares every stat with its value at the last line; of several changes the notice shows the last.</summary>
-    public static void Announce(InkScript ink, HistoryScript display)
+    /// <returns>Whether any stat has changed.</returns>
+    public static bool Announce(InkScript ink, HistoryScript display)
     {
+        var changed = false;
         foreach (var (stat, text) in Notices)
         {
             var old = ink.Stats.GetValueOrDefault(stat);
@@ -41,6 +43,9 @@ public static class StatNotices
             display.icoPlashkaStat.Sprite = ink.App.Resources.Sprite($"UI/stat-{stat}");
             ink.fileJson.Stat(stat) = ink.Stats[stat] = now;
             ink.SaveFilejson();
+            changed = true;
         }
+
+        return changed;
     }
 }

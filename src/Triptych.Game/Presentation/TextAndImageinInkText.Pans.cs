@@ -89,6 +89,11 @@ public sealed partial class TextAndImageinInkText
             yield return Wait.For(pan);
 
         Script.Set(StoryVariables.MotanieGolovoi, 0);
+
+        // A figure's entrance begins with this pause of its own.
+        if (speaker is not (Speaker.Heroine or Speaker.Character))
+            yield return Wait.Seconds(0.1f);
+
         BringOnSpeaker();
     }
 

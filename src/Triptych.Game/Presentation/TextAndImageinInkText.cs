@@ -28,6 +28,10 @@ public sealed partial class TextAndImageinInkText : Component
     public required Sprite? spritePodskazki { get; init; }
     public required Sprite? podskazkaSprite { get; init; }
 
+    /// <summary>Medallions on a character's plate: for a moment they show that the line brought a pop-up note, or changed a stat.</summary>
+    public required Image imgMisly { get; init; }
+    public required Image imgStat { get; init; }
+
     private Narrative.Story Script => Inkscript.story;
 
     private SpeechPlate[] Plates => [imgPodskazka, imgNPC, imgPlayer];
@@ -55,7 +59,9 @@ public sealed partial class TextAndImageinInkText : Component
             BeginPan();
 
         UpdatePopup();
-        StatNotices.Announce(Inkscript, historyScript);
+        imgStat.Node.Active = StatNotices.Announce(Inkscript, historyScript);
+        imgStat.Sprite = historyScript.icoPlashkaStat.Sprite;
+        Run(UschezanieStatov());
     }
 
     private void PreparePlates()
@@ -102,8 +108,18 @@ public sealed partial class TextAndImageinInkText : Component
         }
 
         yield return Wait.Seconds(0.4f);
-        if (!Inkscript.ChoicesAreUp && !Inkscript.ScriptAsksForScreen && Inkscript.PanelSettings?.Active != true && inventoryScrypt.vremya != 1)
+        if (!Inkscript.ChoicesAreUp && !Inkscript.ScriptAsksForScreen && !Inkscript.PanelSettings.Active && inventoryScrypt.vremya != 1)
             Inkscript.enableMousebtn = true;
+    }
+
+    private Steps UschezanieStatov()
+    {
+        yield return Wait.Seconds(4);
+        for (var izmenenieStatov = 1f; imgStat.Node.Opacity > 0; izmenenieStatov -= 0.02f)
+        {
+            yield return Wait.Seconds(0.01f);
+            imgStat.Node.Opacity = imgMisly.Node.Opacity = MathF.Max(izmenenieStatov, 0);
+        }
     }
 
     private void UpdatePopup()
@@ -111,6 +127,7 @@ public sealed partial class TextAndImageinInkText : Component
         if (Inkscript.namewindow == Script.Get(StoryVariables.Namewindow))
             return;
 
+        imgMisly.Node.Active = true;
         if (historyScript.VsplivausheeOkno.Active)
             After(6, ShowPopup);
         else

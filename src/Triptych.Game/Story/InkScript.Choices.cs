@@ -114,11 +114,7 @@ public sealed partial class InkScript
         yield return Wait.Seconds(ChoiceInterval);
         var heightText = App.Scenes.FindByTag(StoryTags.Plate)?.Rect.Height ?? 0;
         var layout = ChoiceLayout.For(LVL, heightText, lowPlate: story.Is(StoryVariables.HeightPers, 1));
-        Zeni.Active = true;
-        Zeni.LocalPosition = new Vector3(ChoiceLayout.PricesX, layout.PricesY, 0);
-        if (story.Is(StoryVariables.Platnayaknopka, 4))
-            PlashakAlmaziPriVibore.Active = false;
-
+        ShowPrices(layout);
         foreach (var choice in story.CurrentChoices)
         {
             AddbtnChoise(choice, layout);
@@ -130,6 +126,18 @@ public sealed partial class InkScript
 
         foreach (var button in btnChoises)
             button.Get<Presentation.ButtonForInk>().UnlockIfPlain();
+    }
+
+    // They keep to the side of the screen that the speaker leaves free.
+    private void ShowPrices(ChoiceLayout layout)
+    {
+        var onTheLeft = story.Speaker == Speaker.Character && pers.Position.X > 0;
+        Zeni.Parent!.LocalPosition = new Vector3(onTheLeft ? -2 * ChoiceLayout.PricesX : 0, 0, 0);
+        Zeni.Get<StackLayout>().Alignment = onTheLeft ? Anchor.Left : Anchor.Right;
+        Zeni.LocalPosition = new Vector3(ChoiceLayout.PricesX, layout.PricesY, 0);
+        Zeni.Active = true;
+        if (story.Is(StoryVariables.Platnayaknopka, 4))
+            PlashakAlmaziPriVibore.Active = false;
     }
 
     private void AddbtnChoise(Choice choice, ChoiceLayout layout)

@@ -15,7 +15,7 @@ public sealed partial class InkScript
     /// <summary>The flash.</summary>
     public Node Vspishka = null!;
 
-    /// <summary>Lies behind every cut-scene's opening and lifts off it.</summary>
+    /// <summary>Lifts off a cut-scene that comes before a change of place.</summary>
     public Node cutSceneVeil = null!;
 
     /// <summary>The darkness that a lasting fade has left on the screen, from 0 to 1.</summary>
@@ -66,7 +66,13 @@ public sealed partial class InkScript
     {
         var fade = fadesShown;
         yield return Wait.Seconds(seconds);
-        if (fade == fadesShown)
+        if (fade != fadesShown)
+            yield break;
+
+        // A screen that interrupts a scene in the dark gives the darkness back.
+        if (ProverkaZatemneniya > 0)
+            ShowFade(StoryAnimations.Darken, StoryOrders.Darkening);
+        else
             ActivePanelZatemnenie.Active = false;
     }
 

@@ -175,7 +175,7 @@ public sealed partial class InkScript
     private void LockWardrobe(bool locked)
     {
         otkluchitGarderob = locked;
-        btnGarderob?.Sprite = locked ? CurrentBook.btnGarderobOff : CurrentBook.btnGarderobOn;
-        BtnGarderobActive?.Interactable = !locked;
+        btnGarderob.Sprite = locked ? CurrentBook.btnGarderobOff : CurrentBook.btnGarderobOn;
+        BtnGarderobActive.Interactable = !locked;
     }
 }

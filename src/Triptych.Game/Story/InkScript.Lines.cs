@@ -187,6 +187,7 @@ public sealed partial class InkScript
         if (!App.Input.Tapped || !TakesTaps)
             return;
 
+        test.Number = numtest;
         (enableMousebtn, Timer, palecTimer.Active) = (false, 0, false);
         if (CanvasZapusknachalaGlavi.Active)
             Run(PutTitleCardAway());

@@ -171,8 +171,8 @@ public sealed partial class InkScript
             CurrentBook.nesmenyamayaOdejda[slot] = asBundleNpc.Sprite(file);
 
         inkJSONAsset = App.Resources.Text(book.StoryResource) ?? "";
-        btnPause?.Sprite = CurrentBook.btnSettingsOn;
-        btnGarderob?.Sprite = CurrentBook.btnGarderobOn;
+        btnPause.Sprite = CurrentBook.btnSettingsOn;
+        btnGarderob.Sprite = CurrentBook.btnGarderobOn;
         GetBrillianti();
         ActivatorInvetory?.Active = true;
     }

@@ -1,7 +1,6 @@
 using Triptych.Engine.Drawing;
 using Triptych.Game.Presentation;
 using Triptych.Game.Scenes.Kit;
-using Triptych.Game.Story;
 
 namespace Triptych.Game.Scenes.Story;
 
@@ -21,13 +20,13 @@ public static class LineTemplate
     private const float AirAbovePaper = 72;
     private const float TagHeight = 72;
     private const float TagInset = 56;
-    private const float CentrePlateY = -45;
+    private const float CentrePlateY = -38;
 
     /// <summary>The template for a book.</summary>
     public static Template For(StoryScene scene) => new("Text", line =>
     {
         var slot = scene.Book.Slot;
-        line.Place(Anchor.Centre, ChoiceLayout.X(slot), -ReadingScreen.PanelY, 0, 0);
+        line.Rect.AnchoredPosition = -ReadingScreen.PanelOrigin(slot);
 
         // Each tag starts out against the shift that fitting gives it, and so comes to rest on the edge.
         var left = AddSpeakerPlate(line, scene, "ImagePlayer", Anchor.TopLeft, -PlateFit.playerPl(slot, 0, choicesAreUp: false).NameY);
@@ -42,9 +41,11 @@ public static class LineTemplate
             imgNPC = right,
             imgPodskazka = centre,
             paperOfCentre = paper,
-            WhoSayPodskazka = medal.Node.AddIcon("thought").Fill(new Edges(18)),
+            WhoSayPodskazka = medal.Node.AddIcon("thought").Fill(new Edges(15)),
             podskazkaSprite = line.App.Resources.Sprite("UI/icon-hint"),
             spritePodskazki = scene.Picture("plate-thought"),
+            imgStat = AddAside(right, "Stat", sprite: null, 50),
+            imgMisly = AddAside(right, "Thought", line.App.Resources.Sprite("UI/round"), 132),
         });
     });
 
@@ -68,6 +69,17 @@ public static class LineTemplate
         var words = plate.AddLabel("Words", "", Theme.Story, Anchor.TopLeft).Place(Anchor.Top, 0, 0, PlateWidth - 2 * SidePadding, 0);
         (words.MinSize, words.LineHeight) = (0, LineHeight);
         return (new SpeechPlate(plate, words, null), paper);
+    }
+
+    // A medallion on the edge of a character's plate, opposite the name tag.
+    private static Image AddAside(SpeechPlate plate, string name, Sprite? sprite, float x)
+    {
+        var aside = AddOutsideLayout(plate.Node, name, sprite).Place(Anchor.TopLeft, x, 40 - AirAbovePaper, 72, 72);
+        aside.Node.Active = false;
+        if (sprite is not null)
+            aside.Node.AddIcon("thought").Fill(new Edges(14));
+
+        return aside;
     }
 
     private static Image AddOutsideLayout(Node plate, string name, Sprite? sprite)

@@ -7,10 +7,10 @@ namespace Triptych.Game.Scenes.Story;
 /// <summary>The story canvas: the text panel, what stands around a set of choices, and the hints for an idle player.</summary>
 public static class ReadingScreen
 {
-    /// <summary>The height of the text panel's origin, from which <see cref="ChoiceLayout"/> counts; four choices just fit below it.</summary>
-    public const float PanelY = 30;
-
     private const float PriceHeight = 76;
+
+    /// <summary>The text panel's origin, from which <see cref="ChoiceLayout"/> counts: choices are centred, and four fit under the tallest plate.</summary>
+    public static Vector2 PanelOrigin(int slot) => new(-ChoiceLayout.X(slot), slot == 2 ? 22 : 50);
 
     /// <summary>Builds the story canvas.</summary>
     public static void Add(StoryScene scene)
@@ -18,12 +18,12 @@ public static class ReadingScreen
         var ink = scene.Ink;
         ink.canvas = scene.Root.AddCanvas("Canvas", StoryOrders.Story);
         var canvas = ink.canvas.Node;
-        ink.panel = canvas.AddChild("PanelWithText").Place(Anchor.Centre, -ChoiceLayout.X(scene.Book.Slot), PanelY, 0, 0);
+        ink.panel = canvas.AddChild("PanelWithText");
+        ink.panel.Rect.AnchoredPosition = PanelOrigin(scene.Book.Slot);
         ink.textPrefab = LineTemplate.For(scene);
         ink.buttonPrefab = ChoiceTemplate.For(scene);
         canvas.AddChild("Razmer").Add(new Razmer());
         AddPrices(canvas, ink);
-        AddTimer(canvas, ink);
         AddPanButton(canvas, scene.Hud);
         AddIdleHint(canvas, ink);
     }
@@ -31,7 +31,8 @@ public static class ReadingScreen
     private static void AddPrices(Node canvas, InkScript ink)
     {
         ink.Zeni = canvas.AddChild("Prices").AddChild("Zeni", active: false).Sized(330, PriceHeight);
-        ink.Zeni.Add(new StackLayout { Horizontal = true, Spacing = Theme.SmallGap, Alignment = Anchor.Right });
+        ink.Zeni.Add(new StackLayout { Horizontal = true, Spacing = Theme.SmallGap });
+        AddTimer(ink);
         ink.PlashkaCenStatov = [.. new[] { StoryVariables.NumStatOne, StoryVariables.NumStatTwo, StoryVariables.NumStatThree }.Select(variable =>
         {
             var amount = AddPrice(ink.Zeni, variable, 160);
@@ -51,13 +52,13 @@ public static class ReadingScreen
         return amount;
     }
 
-    private static void AddTimer(Node canvas, InkScript ink)
+    private static void AddTimer(InkScript ink)
     {
-        ink.GOTimer = canvas.AddChild("Timer", active: false).Place(Anchor.Centre, 0, 290, 150, 150);
+        ink.GOTimer = ink.Zeni.AddChild("Timer", active: false).Sized(116, 116);
         ink.GOTimer.AddAnimator(StoryAnimations.Appear);
-        ink.GOTimer.AddImage("Face", "UI/round", ImageFit.Contain).Fill(new Edges(12));
-        ink.GOTimer.AddIcon("clock").Fill(new Edges(42));
-        ink.GOTimer.AddImage("Track", "UI/ring", ImageFit.Contain).Color = Theme.InkDeep.WithAlpha(0.7f);
+        ink.GOTimer.AddImage("Face", "UI/round", ImageFit.Contain).Fill(new Edges(8));
+        ink.GOTimer.AddIcon("clock").Fill(new Edges(32));
+        ink.GOTimer.AddImage("Track", "UI/ring", ImageFit.Contain).Color = Theme.InkDeep;
         ink.GOCircleTimer = ink.GOTimer.AddImage("Ring", "UI/ring", ImageFit.Contain);
     }
 

@@ -1,0 +1,161 @@
+using Triptych.Engine;
+using Triptych.Engine.Drawing;
+using Triptych.Engine.Maths;
+using Triptych.Game.Save;
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Tests.Story;
+
+public sealed class ReadingTests : IDisposable
+{
+    private const string Longest =
+        "Отец зачем-то лазил под колокол, долго там возился. Потом сунул ко мне под рогожу что-то тяжёлое и шепнул: «Лежи, Ярина. Береги это пуще глаза и никому не показывай его».";
+
+    private readonly Device device = new Device().AsGuest();
+
+    private Node Plate => device.App.Scenes.FindByTag(StoryTags.Plate)!;
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void EachSpeakerStandsOnTheirSideWithTheirFace()
+    {
+        var reader = Reader.Start(device, script: """
+            [chapter 1 1]
+            Я (sly): «Про себя».
+            Ратибор (angry): Справа.
+            Пауза: Пусто.
+            Ратибор (smile): Снова.
+            Сверчок (beside): Слева.
+            (child) Давно.
+            Я (joy): Маленькая.
+            Я (grown): Большая.
+            """);
+        var ink = reader.Ink;
+        (string Words, string? Face, int Side)[] lines =
+        [
+            ("Про себя", "face-sly", -1), ("Справа", "ratibor-angry", 1), ("Пусто", null, 0), ("Снова", "ratibor-smile", 1),
+            ("Слева", "sverchok-calm", -1), ("Давно", null, 0), ("Маленькая", "childface-joy", -1), ("Большая", "face-calm", -1),
+        ];
+
+        foreach (var (words, face, side) in lines)
+        {
+            reader.ReadTo(words);
+            var faces = new[] { ink.spritePlayerEmicii, ink.CurrentBook.emociiNPCSprite.Get<Engine.World.SpriteRenderer>() }
+                .Where(renderer => renderer.Alpha * ink.pers.Opacity > 0.5f).ToArray();
+            Assert.Equal(face is not null, faces.Length == 1);
+            Assert.All(faces, shown => Assert.StartsWith(face, shown.Sprite!.Name));
+            Assert.Equal(side, faces.Length * Math.Sign(ink.pers.Position.X));
+            Assert.Equal(words != "Пусто", device.Player.Sees(words));
+            Assert.Equal(words == "Про себя", device.Player.VisibleLabels().Exists(label => label.Font.HasFlag(FontFace.Italic)));
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "Ратибор")]
+    [InlineData(2, "Олимпия")]
+    [InlineData(3, "Рэн")]
+    public void PlatesKeepTheirSizeAndLeaveRoomForFourChoices(int slot, string character)
+    {
+        var lines = (from speaker in new[] { "()", "Я:", $"{character}:" } from length in new[] { 20, 60, 100, 135, 170 } select $"{speaker} {Longest[..length]}").ToArray();
+        var reader = Reader.Start(device, slot, script: "[chapter 1 1]\nНачало.\n" + string.Concat(lines.Select(line => $"{line}\n* А\n* Б\n* В\n* Г\nДальше.\n")));
+        reader.ReadTo("Начало");
+
+        foreach (var line in lines)
+        {
+            reader.Next();
+            device.Player.WaitToSee("Отец");
+            var height = Plate.Rect.Height;
+            reader.Settle();
+
+            var words = Plate.FindChild("Words")!.Get<Label>();
+            Assert.Equal((height, 40, false), (Plate.Rect.Height, words.Size, words.Overflows));
+            Box[] column = [Plate.Rect.OnScreen, .. device.App.Scenes.FindAllByTag(StoryTags.Choice).Select(choice => choice.Rect.OnScreen)];
+            Assert.All(column.Zip(column.Skip(1)), pair => Assert.True(pair.First.Min.Y > pair.Second.Max.Y + 8, line));
+            Assert.True(column[^1].Min.Y > 20, line);
+            reader.Choose("А");
+            reader.ReadTo("Дальше");
+        }
+    }
+
+    [Fact]
+    public void ImpatientTapsSkipNoLine()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nА.\n(place 2) Б.\n(glance 1) В.\n(cutscene 1) Г.\nНапоминание: Д.\nЕ.");
+        var seen = new List<string>();
+
+        while (reader.Line != "Е." && device.App.Time.Now < 90)
+        {
+            // As a panel does that closes at a bad moment.
+            reader.Ink.enableMousebtn = true;
+            reader.Tap();
+            seen.Add(reader.Line);
+        }
+
+        Assert.Equal("А.Б.В.Г.Д.Е.", string.Concat(seen.Distinct()));
+    }
+
+    [Fact]
+    public void StatsAndNotesAreAnnouncedAndTheIdleHintComes()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nРатибор (slava += 3, mudrost -= 1, notice \"Он запомнит.\"): Так.\nДальше.");
+        reader.ReadTo("Так");
+
+        device.Player.WaitToSee("-1 Мудрость", timeout: 1);
+        Assert.True(device.Player.Sees("Он запомнит."));
+        Assert.Equal((3, -1), (device.Saved.slava, device.Saved.mudrost));
+        device.Player.Wait(1);
+        device.Screenshot("story-notices");
+        device.Player.Wait(4);
+        Assert.False(reader.Hud.imgPlashkaStat.Active || reader.Hud.VsplivausheeOkno.Active);
+
+        Assert.InRange(device.Player.WaitUntil(() => reader.Ink.palecTimer.Active), 7, 10);
+        reader.Tap();
+        Assert.False(reader.Ink.palecTimer.Active);
+    }
+
+    [Fact]
+    public void MusicFollowsTheScriptAndTheSwitches()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\n(melodyLoop 2) Раз.\n(play 2) Два.\n(play 1, melody 1) Три.");
+        var (ink, tracks, melodies) = (reader.Ink, reader.Ink.CurrentChapter.audioSource, reader.Ink.CurrentChapter.melodySource);
+        string Playing() => string.Join(' ', tracks.Concat(melodies).Where(source => source is { IsPlaying: true, Volume: 1 }).Select(source => source.Clip!.Name));
+
+        reader.ReadTo("Раз");
+        Assert.Equal("theme danger", Playing());
+        reader.ReadTo("Два");
+        device.Player.Wait(7);
+        Assert.Equal("tension danger", Playing());
+
+        reader.Hud.VkViklAllMusic();
+        reader.ReadTo("Три");
+        device.Player.Wait(7);
+        Assert.Equal(("", 1), (Playing(), device.Prefs.GetInt(PrefKeys.Music)));
+
+        device.Player.Tap("MusicButton");
+        Assert.Equal("theme", Playing());
+        Assert.Equal(ink.btnMusic.Sprite, reader.Hud.btnSound!.Sprite);
+    }
+
+    [Theory]
+    [InlineData("location = 99")]
+    [InlineData("location = \"лес\"")]
+    [InlineData("place 2, position = \"там\"")]
+    [InlineData("emocii = 99, emociiNPC = -3")]
+    [InlineData("cutscene 99")]
+    [InlineData("melody 99, play 99")]
+    [InlineData("zatemnenie = 7")]
+    [InlineData("motanieGolovoi = 9")]
+    [InlineData("slava = \"много\"")]
+    public void ABadNumberIsLoggedAndTheStoryGoesOn(string directions)
+    {
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\nДо.\n({directions}) Ошибка.\nПосле.");
+        reader.ReadTo("До");
+        device.Host.Log.Clear();
+
+        reader.ReadTo("Ошибка");
+        reader.ReadTo("После");
+
+        Assert.Contains(device.Host.Log, entry => entry.Severity == Severity.Error);
+    }
+}

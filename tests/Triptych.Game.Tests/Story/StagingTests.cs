@@ -1,0 +1,122 @@
+using Triptych.Engine.World;
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Tests.Story;
+
+public sealed class StagingTests : IDisposable
+{
+    private readonly Device device = new Device().AsGuest();
+
+    public void Dispose() => device.Dispose();
+
+    [Theory]
+    [InlineData("", "place 2, dusk", 7.5f)]
+    [InlineData("", "place 2, white", 7.5f)]
+    [InlineData("darken", "place 2", 7.5f)]
+    [InlineData("", "later, night", 7.5f)]
+    [InlineData("", "cutscene 1", 10.3f)]
+    [InlineData("", "cutsceneThen 1 2", 13.8f)]
+    [InlineData("darken", "cutsceneThen 1 2", 13.8f)]
+    public void NoFadeShowsTheSwapBehindIt(string before, string directions, float seconds)
+    {
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\n({before}) До.\n({directions}) После.");
+        reader.ReadTo("До");
+        reader.Tap();
+        var (staged, swaps) = (Staged(reader.Ink), 0);
+
+        var took = device.Player.WaitUntil(() =>
+        {
+            if (Staged(reader.Ink) != staged)
+            {
+                Assert.True(Darkness(reader.Ink) > 0.99f, $"{Staged(reader.Ink)} came on in the open.");
+                (staged, swaps) = (Staged(reader.Ink), swaps + 1);
+            }
+
+            return reader.Line == "После.";
+        });
+
+        Assert.NotEqual(0, swaps);
+        Assert.Equal(0.2f + seconds, took, 0.1f);
+        Assert.Equal(0, Darkness(reader.Ink), 0.01f);
+    }
+
+    [Fact]
+    public void DarknessStaysUntilItIsLifted()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\n(darken) Темно.\nВсё ещё.\n(lighten) Светает.\nСветло.");
+
+        reader.ReadTo("Всё ещё");
+        Assert.InRange(Darkness(reader.Ink), 0.7f, 0.9f);
+        reader.ReadTo("Светло");
+        Assert.Equal(0, Darkness(reader.Ink));
+    }
+
+    [Fact]
+    public void AFlashShakesThePlaceAndBothEnd()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\n(redFlash, whiteFlash) Гром.");
+        var ink = reader.Ink;
+        reader.Next();
+
+        device.Player.WaitUntil(() => ink.Vspishka.Get<Image>().Color is { G: 1, A: > 0.3f } && ink.location.LocalPosition != Vector3.Zero, timeout: 1);
+        device.Player.Wait(1.3f);
+
+        Assert.Equal((false, Vector3.Zero, "0"), (ink.Vspishka.Active, ink.location.LocalPosition, ink.story.Get(StoryVariables.RedVspyshka)));
+    }
+
+    [Theory]
+    [InlineData("(lookAround 1.8 -1.8 0.5)", -1.8f, 0.5f, 1)]
+    [InlineData("(glide 2) Туда.\nПауза (turn 2):\n(lookAround 1 -1 0)", -1, 0, 1)]
+    [InlineData("(zoomIn 0 1.3)", 0, 0, 1.3f)]
+    [InlineData("Ратибор (zoomInAt -1 -1.2 1.4):", -1.12f, -1.12f, 1.4f)]
+    [InlineData("(zoomInAt 1 1.2 1.4) Близко.\n(zoomOut)", 0, 0, 1)]
+    [InlineData("(zoomIn -1 1.3, UdalenieKameri = 2)", -1, -1, 1)]
+    [InlineData("Я (turn -1.5):", -1.5f, -1.38f, 1)]
+    [InlineData("(lookBack -1.2)", -1.2f, 1.2f, 1)]
+    [InlineData("(glance -1)", -1, 0, 1)]
+    [InlineData("(glide -1.2)", -1.2f, -1.2f, 1)]
+    public void EveryPanEndsOnThePictureAndBringsItsLine(string opening, float leftmost, float x, float scale)
+    {
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\nДо.\n{opening} Вот.");
+        var backdrop = reader.Ink.raspolozhenieLocacii;
+        reader.ReadTo("До");
+        var watcher = backdrop.Add(new BackdropWatcher());
+        var began = device.App.Time.Now;
+
+        reader.ReadTo("Вот");
+        device.Player.WaitUntil(() => reader.Hud.goBtnBackMotanie.Active || reader.CanReadOn);
+        if (reader.Hud.goBtnBackMotanie.Active)
+            device.Player.Tap("Обернуться");
+
+        device.Player.WaitToSee("Вот.");
+        Assert.InRange(device.App.Time.Now - began, 0, 12);
+        device.Player.Wait(3);
+
+        Assert.True(reader.CanReadOn);
+        Assert.Equal(leftmost, watcher.Leftmost, 0.05f);
+        Assert.Equal(x, backdrop.Position.X, 0.05f);
+        Assert.Equal(scale, backdrop.LocalScale.X);
+        Assert.False(watcher.ShowedAnEdge);
+    }
+
+    private static float Darkness(InkScript ink) =>
+        new[] { ink.ActivePanelZatemnenie, ink.cutSceneVeil }.Max(cover => cover.Active ? cover.Get<Image>().Alpha : 0);
+
+    private string Staged(InkScript ink) =>
+        string.Join(", ", device.App.Scenes.FindAll(node => node.Tag is StoryTags.Location or StoryTags.CutScene || ink.SloyLocation.Contains(node)));
+
+    private sealed class BackdropWatcher : Component
+    {
+        public float Leftmost { get; private set; }
+
+        public bool ShowedAnEdge { get; private set; }
+
+        protected override void OnLateUpdate()
+        {
+            var place = App.Scenes.FindByTag(StoryTags.Location)!.GetInChildren<SpriteRenderer>()!;
+            var picture = Engine.Maths.Box.Around(Vector2.Zero, place.Sprite!.WorldSize).Transform(place.Node.ScreenMatrix);
+            Leftmost = MathF.Min(Leftmost, Node.Position.X);
+            ShowedAnEdge |= !picture.Contains(Vector2.Zero) || !picture.Contains(App.ScreenSize);
+        }
+    }
+}

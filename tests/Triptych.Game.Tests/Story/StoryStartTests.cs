@@ -1,0 +1,135 @@
+using Triptych.Game.Save;
+using Triptych.Game.Scenes;
+using Triptych.Game.Server;
+using Triptych.Game.Startup;
+
+namespace Triptych.Game.Tests.Story;
+
+public sealed class StoryStartTests : IDisposable
+{
+    private const string Script = """
+        [chapter 1 1]
+        (modesty += 1, slava += 2) Первая.
+        Вторая.
+        (unsaved) Третья.
+        Четвёртая.
+        """;
+
+    private readonly Device device = new Device().AsGuest();
+
+    public void Dispose() => device.Dispose();
+
+    [Theory]
+    [InlineData("intact", 2)]
+    [InlineData("interrupted", 4)]
+    [InlineData("missing", 4)]
+    [InlineData("damaged", 4)]
+    public void BundlesAreDownloadedAgainOnlyWhenTheyCannotBeUsed(string state, int downloads)
+    {
+        Leave(Reader.Start(device, script: Script));
+        var figures = BundleCache.LocationFolder + device.App.Books[1].EmotionBundle;
+        if (state == "interrupted")
+            device.Prefs.SetInt(PrefKeys.Filenedokachen, 1);
+        else if (state == "missing")
+            device.App.Files.Delete(figures);
+        else if (state == "damaged")
+            device.App.Files.WriteText(figures, "not a bundle");
+
+        Reader.Start(device, script: Script).ReadTo("Первая");
+
+        Assert.Equal(downloads, device.CallsTo(".bundle"));
+        Assert.Equal(0, device.Prefs.GetInt(PrefKeys.Filenedokachen));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html>a captive portal</html>")]
+    public void AFailedDownloadOffersARetry(string? reply)
+    {
+        device.Answer(device.App.Books[2].EmotionBundle, reply);
+        var reader = Reader.Open(device, slot: 2, chapter: 0);
+        device.Player.WaitToSee("Нет связи");
+        Assert.True(device.Player.Sees("СЕРИЯ 1 - СЕЗОН 1"));
+        device.Screenshot("story-download-failed");
+
+        device.Network.Intercept = null;
+        device.Player.Tap("Повторить");
+        reader.WaitForStory();
+
+        device.Player.WaitToSee(device.App.Books[2].Chapter(1).Title);
+    }
+
+    [Fact]
+    public void ComingBackGoesOnAfterTheLastAutosaveAndAnnouncesNoOldGain()
+    {
+        var reader = Reader.Start(device, script: Script);
+        reader.ReadTo("Четвёртая");
+        Leave(reader);
+        Assert.Equal((1, 2, "1-1-1"), (device.Saved.modesty, device.Saved.slava, device.Saved.LvlOne));
+
+        reader = Reader.Start(device, script: Script);
+        reader.Settle();
+        device.Player.Wait(1.5f);
+
+        Assert.Equal("Третья.", reader.Line);
+        Assert.False(reader.Hud.imgPlashkaStat.Active);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void RestartsAndADamagedStateLeadBackToTheBeginning(int startMode, bool damaged)
+    {
+        var reader = Reader.Start(device, script: Script);
+        reader.ReadTo("Третья");
+        Leave(reader);
+        if (damaged)
+            device.EditSave(save => save.prohozhdenie[1].seriya = "rubbish");
+
+        reader = Reader.Start(device, startMode: startMode, script: Script);
+
+        Assert.Equal(0, device.Saved.slava);
+        Assert.Equal(device.Saved.prohozhdenie[1].NachaloGlavi, device.Saved.prohozhdenie[1].seriya);
+        device.Player.WaitToSee("Третья зима");
+        reader.ReadTo("Первая");
+    }
+
+    [Fact]
+    public void WithNoStateThatLoadsThePlayerIsBackInTheMenuWithTheProgressUntouched()
+    {
+        device.EditSave(save => (save.prohozhdenie[1].seriya, save.prohozhdenie[1].NachaloGlavi, save.slava) = ("rubbish", "more rubbish", 7));
+        var before = SaveText.Write(device.Saved);
+
+        Reader.Open(device);
+        device.Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main));
+
+        Assert.Equal(before, SaveText.Write(device.Saved));
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("1", 1)]
+    [InlineData("2", 0)]
+    [InlineData("rubbish", 0)]
+    [InlineData(null, 0)]
+    public void TheExitReachesTheMenuWhateverTheServerSays(string? status, int uploads)
+    {
+        var reader = Reader.Start(device, script: Script);
+        reader.ReadTo("Первая");
+        device.Prefs.SetInt(PrefKeys.otpravkaprogressa, 1);
+        device.Answer(Endpoints.LoadProverkatelefona, status);
+
+        Leave(reader);
+
+        Assert.Equal(uploads, Math.Sign(device.CallsTo(Endpoints.VstavitJson)));
+        Assert.Equal((1, 0), (device.Prefs.GetInt(PrefKeys.seriaNow), device.Prefs.GetInt(PrefKeys.nachaloSerii)));
+        Assert.Equal(0, device.App.Bundles.Count);
+    }
+
+    private void Leave(Reader reader)
+    {
+        reader.Hud.ExitScene();
+        device.Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main));
+    }
+}
