@@ -1,3 +1,4 @@
+using Triptych.Game.Menu;
 using Triptych.Game.Save;
 
 namespace Triptych.Game.Wardrobe;
@@ -5,7 +6,6 @@ namespace Triptych.Game.Wardrobe;
 // The diamond balance and the currency panel.
 public sealed partial class GarderobMainMenu
 {
-    private const float PressDelay = 0.4f;
     private const float FadeLength = 0.6f;
     private const float FadeDarkest = 0.4f;
     private const float CountUpInterval = 0.1f;
@@ -92,12 +92,12 @@ public sealed partial class GarderobMainMenu
 
     private Steps TurnShopTo(Node? page)
     {
-        yield return Wait.Seconds(PressDelay);
+        yield return Wait.Seconds(Presses.Delay);
         CanvasZatemnenieShop.Active = true;
         After(FadeLength, () => CanvasZatemnenieShop.Active = false);
         yield return Wait.Seconds(FadeDarkest);
 
-        ShopButtons.ForEach(button => button.Node.StopAnimation());
+        ShopButtons.ForEach(Presses.EndPress);
         PanelNehvatkaIzumrudov.Active = false;
         PanelShop.Active = page is not null;
         if (page is null)

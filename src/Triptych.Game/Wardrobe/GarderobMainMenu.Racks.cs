@@ -68,16 +68,16 @@ public sealed partial class GarderobMainMenu
     public void ChooseNextMackup() => Choose(Jewel, 1);
 
     /// <summary>Buys the skin tone that is tried on.</summary>
-    public void kupitFace() => Buy(Face);
+    public void kupitFace() => Buy(Face, SaveallFace);
 
     /// <summary>Buys the hair style that is tried on.</summary>
-    public void kupitHair() => Buy(Hair);
+    public void kupitHair() => Buy(Hair, SaveallHair);
 
     /// <summary>Buys the dress that is tried on.</summary>
-    public void kupitDress() => Buy(Dress);
+    public void kupitDress() => Buy(Dress, SaveallDress);
 
     /// <summary>Buys the jewel that is tried on.</summary>
-    public void kupitUkrasheniya() => Buy(Jewel);
+    public void kupitUkrasheniya() => Buy(Jewel, SaveallUkrasheniya);
 
     private (Action Previous, Action Next, Action Buy) HandlersOf(FigureLayer kind) => kind switch
     {
@@ -87,20 +87,6 @@ public sealed partial class GarderobMainMenu
         _ => (ChoosePreviousMackup, ChooseNextMackup, kupitUkrasheniya),
     };
 
-    private void FillRacks()
-    {
-        foreach (var rack in AllGarderob)
-        {
-            rack.LoadOwnership(Prefs);
-            rack.List();
-            PutOn(rack);
-        }
-
-        WhatBudemMenyat((int)Face);
-        personag.Active = true;
-        Panel.Slide.showPanel();
-    }
-
     private void Choose(FigureLayer kind, int direction)
     {
         if (povtornoenazhatieNaknopkuStrelki)
@@ -109,7 +95,7 @@ public sealed partial class GarderobMainMenu
         povtornoenazhatieNaknopkuStrelki = true;
         After(ArrowLock, () => povtornoenazhatieNaknopkuStrelki = false);
         personag.Animator.Controller = null;
-        Run(Step(AllGarderob[(int)kind], direction));
+        Run(Step(Rack(kind), direction));
     }
 
     private Steps Step(MenuRack rack, int direction)
@@ -124,9 +110,9 @@ public sealed partial class GarderobMainMenu
         ShowPanel();
     }
 
-    private void Buy(FigureLayer kind)
+    private void Buy(FigureLayer kind, Action saveOwnership)
     {
-        var rack = AllGarderob[(int)kind];
+        var rack = Rack(kind);
         if (!TrySpend(rack.Carousel.Shown.Due))
         {
             PanelNehvatkaIzumrudov.Active = true;
@@ -134,7 +120,7 @@ public sealed partial class GarderobMainMenu
         }
 
         rack.TakeShown();
-        rack.SaveOwnership(Prefs, Log);
+        saveOwnership();
         ShowPanel();
     }
 
@@ -142,7 +128,7 @@ public sealed partial class GarderobMainMenu
 
     private void ShowPanel()
     {
-        var rack = AllGarderob[(int)tab];
+        var rack = Rack(tab);
         Panel.Show(rack.Carousel, rack.Caption);
 
         // Here even a free item has to be taken before it is owned.

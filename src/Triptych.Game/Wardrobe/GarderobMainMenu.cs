@@ -47,8 +47,10 @@ public sealed partial class GarderobMainMenu : Component
             yield break;
         }
 
-        Status.Node.Parent!.Active = false;
         FillRacks();
+        WhatBudemMenyat((int)FigureLayer.Face);
+        (Status.Node.Parent!.Active, personag.Active) = (false, true);
+        Panel.Slide.showPanel();
     }
 
     private Steps zagruzkaEmocii()

@@ -37,6 +37,14 @@ public static class Controls
         return (button, price);
     }
 
+    /// <summary>Gives a balance's pill a plus, and makes it a button.</summary>
+    public static Button AsTopUpButton(this Label balance)
+    {
+        var pill = balance.Fill(new Edges(66, 0, 56, 0)).Node.Parent!;
+        pill.AddIcon("plus").Place(Anchor.Right, -16, 0, 38, 38);
+        return pill.Get<Image>().AsButton();
+    }
+
     /// <summary>A round button with an icon (its child "Icon").</summary>
     public static Button AddRoundButton(this Node parent, string name, string icon)
     {

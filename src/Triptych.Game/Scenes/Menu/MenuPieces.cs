@@ -23,10 +23,8 @@ internal static class MenuPieces
 
         (Button, Label) AddPlate(string name, string icon, float x)
         {
-            var amount = parent.AddBalance(name, icon).Fill(new Edges(66, 0, 56, 0));
-            var plate = amount.Node.Parent!.Place(Anchor.TopLeft, x, -BalanceTop, BalanceWidth, Theme.PillHeight);
-            plate.AddIcon("plus").Place(Anchor.Right, -16, 0, 38, 38);
-            return (plate.Get<Image>().AsButton(), amount);
+            var amount = parent.AddBalance(name, icon);
+            return (amount.AsTopUpButton().Place(Anchor.TopLeft, x, -BalanceTop, BalanceWidth, Theme.PillHeight), amount);
         }
     }
 

@@ -19,10 +19,8 @@ internal sealed record Wallet(Label Diamonds, Label Keys, Label TimeToKey)
 
         Label AddBalance(string name, string icon, Action open)
         {
-            var amount = row.AddBalance(name, icon).Fill(new Edges(70, 0, 62, 0));
-            var pill = amount.Node.Parent!.Sized(230, Theme.PillHeight);
-            pill.AddIcon("plus").Place(Anchor.Right, -20, 0, 36, 36);
-            ink.shopButtons.Add(pill.Get<Image>().AsButton().OnClick(open).Node);
+            var amount = row.AddBalance(name, icon);
+            ink.shopButtons.Add(amount.AsTopUpButton().Sized(230, Theme.PillHeight).OnClick(open).Node);
             return amount;
         }
     }

@@ -14,6 +14,7 @@ public static class MenuWardrobeScene
 {
     private const int ScreenOrder = 10;
     private const int MusicOff = 1;
+    private const float BalanceWidth = 216;
 
     // The title plate of each book slot, as wide as its title needs.
     private static readonly KoordinatePlashki[] Plates = [default, new(0, 700, 560, 84), new(0, 700, 500, 84), new(0, 700, 540, 84)];
@@ -87,7 +88,7 @@ public static class MenuWardrobeScene
 
     private static Label InCorner(Label balance, int place)
     {
-        balance.Node.Parent!.Place(Anchor.TopRight, -Theme.Margin - place * 216, -Theme.Margin, 200, Theme.PillHeight);
+        balance.Node.Parent!.Place(Anchor.TopRight, -Theme.Margin - place * (BalanceWidth + 16), -Theme.Margin, BalanceWidth, Theme.PillHeight);
         return balance;
     }
 
@@ -101,8 +102,8 @@ public static class MenuWardrobeScene
         foreach (var (index, tab) in panel.Tabs.Index())
             tab.Button.OnClick(() => wardrobe.WhatBudemMenyat(index));
 
-        wardrobe.ShopButtons.Add(InCorner(panel.Wallet, place: 0).Node.Parent!.Get<Image>().AsButton().OnClick(wardrobe.OtkritShop));
-        wardrobe.ShopButtons.Add(InCorner(wardrobe.textKoshelekKeys, place: 1).Node.Parent!.Get<Image>().AsButton().OnClick(wardrobe.OpenShopKeys));
+        wardrobe.ShopButtons.Add(InCorner(panel.Wallet, place: 0).AsTopUpButton().OnClick(wardrobe.OtkritShop));
+        wardrobe.ShopButtons.Add(InCorner(wardrobe.textKoshelekKeys, place: 1).AsTopUpButton().OnClick(wardrobe.OpenShopKeys));
     }
 
     private static void FillShop(GarderobMainMenu wardrobe, Page shop)
