@@ -68,7 +68,9 @@ public sealed partial class TextAndImageinInkText
     private void BeginPan()
     {
         Inkscript.enableMousebtn = Inkscript.boolTimer = false;
-        Run(MotanieGolpvoi());
+
+        // Not a step of the line, whose steps end when the in-play wardrobe hides it.
+        Inkscript.Run(MotanieGolpvoi());
     }
 
     private Steps MotanieGolpvoi()

@@ -64,6 +64,13 @@ public sealed partial class TextAndImageinInkText : Component
         Run(UschezanieStatov());
     }
 
+    // A plate that comes back after the wardrobe stands where it stood, and does not open a second time.
+    protected override void OnDisable()
+    {
+        foreach (var plate in Plates)
+            plate.Node.StopAnimation();
+    }
+
     private void PreparePlates()
     {
         // A closing "_", "=" or "+" tells apart characters who share a name.

@@ -28,6 +28,9 @@ public sealed partial class InkScript
     /// <summary>The text panel: the parent of the line and its choices.</summary>
     public Node panel = null!;
 
+    /// <summary>Holds the text panel and the controls that go with it; the in-play wardrobe hides it.</summary>
+    public Node PanelWithText = null!;
+
     /// <summary>The previous line's speaker, this line's, and the pop-up text last shown.</summary>
     public string Inknm = "", names = "", namewindow = "";
 
@@ -49,8 +52,8 @@ public sealed partial class InkScript
     // From a tap until the next line can be read. Panels that close meanwhile open the gate, and a tap must not skip that line.
     private bool lineOnItsWay;
 
-    /// <summary>The text panel, as the screens that hide it know it.</summary>
-    public Node PanelWithText => panel;
+    // A fade, a cut-scene or the title card has the screen.
+    private bool StageIsBusy => CanvasZapusknachalaGlavi.Active || (lineOnItsWay && App.Scenes.FindByTag(StoryTags.Line) is null);
 
     /// <summary>Whether the current line asks for a screen that has not been closed yet.</summary>
     public bool ScriptAsksForScreen => startStoryBool && ScreenRequests.Any(request => story.Get(request) is not ("0" or ""));

@@ -26,7 +26,7 @@ public sealed partial class InkScript
         pers.Animator.Controller = null;
         pers.StopAnimation();
         HideNpc();
-        After(1.5f, () => (canvas.SortingOrder, ActivePanelZatemnenie.Active) = (StoryOrders.Story, false));
+        HideFadeAfter(1.5f);
         PeredatZnacheniyaBriliantovAndKluchey();
     }
 
@@ -58,7 +58,7 @@ public sealed partial class InkScript
     /// <summary>Closes the room choice behind a fade, and continues the story.</summary>
     public void garderobMain2()
     {
-        ActivePanelZatemnenie.Active = true;
+        ShowScreenFade();
         After(1, Exitgarderob2);
         HideFadeAfter(2.5f);
     }

@@ -53,7 +53,7 @@ public sealed partial class InkScript
         PanelSettings.Active = true;
         ImagePodlozhkaSettingsAnimaciya.Animator.Play("Animator/VsplivanieSettings");
 
-        var usable = !(StoryIsHeld || otkluchitGarderob);
+        var usable = !(StoryIsHeld || StageIsBusy || otkluchitGarderob);
         BtnGarderobActive.Interactable = usable;
         ImageOnGarderobLupa.Sprite = usable ? CurrentBook.btnGarderobOn : CurrentBook.btnGarderobOff;
         textOnBtnGarderob.Color = usable ? ColoActivniiGarderob : ColoNeactivniiGarderob;

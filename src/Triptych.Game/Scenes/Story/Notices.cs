@@ -7,12 +7,12 @@ namespace Triptych.Game.Scenes.Story;
 /// <summary>What the heads-up display shows along the top of the screen: the music button, the stat notice and the pop-up window.</summary>
 public static class Notices
 {
-    private const float TopMargin = 36;
+    private const float TopMargin = 32;
 
     /// <summary>Builds them.</summary>
     public static void Add(StoryScene scene)
     {
-        var music = scene.Ink.canvas.Node.AddRoundButton("MusicButton", "music-on")
+        var music = scene.Ink.PanelWithText.AddRoundButton("MusicButton", "music-on")
             .Place(Anchor.TopLeft, TopMargin, -TopMargin, Theme.RoundButtonSize, Theme.RoundButtonSize)
             .OnClick(scene.Ink.VklViklMusic);
         scene.Ink.btnMusic = music.Node.FindChild("Icon")!.Get<Image>();

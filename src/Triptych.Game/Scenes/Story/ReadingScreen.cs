@@ -18,14 +18,16 @@ public static class ReadingScreen
         var ink = scene.Ink;
         ink.canvas = scene.Root.AddCanvas("Canvas", StoryOrders.Story);
         var canvas = ink.canvas.Node;
-        ink.panel = canvas.AddChild("PanelWithText");
+        ink.PanelWithText = canvas.AddGroup("PanelWithText");
+        ink.panel = ink.PanelWithText.AddChild("Panel");
         ink.panel.Rect.AnchoredPosition = PanelOrigin(scene.Book.Slot);
         ink.textPrefab = LineTemplate.For(scene);
         ink.buttonPrefab = ChoiceTemplate.For(scene);
         canvas.AddChild("Razmer").Add(new Razmer());
         AddPrices(canvas, ink);
-        AddPanButton(canvas, scene.Hud);
+        AddPanButton(ink.PanelWithText, scene.Hud);
         AddIdleHint(canvas, ink);
+        AddSavingNotice(canvas, ink);
     }
 
     private static void AddPrices(Node canvas, InkScript ink)
@@ -67,6 +69,14 @@ public static class ReadingScreen
         hud.goBtnBackMotanie = canvas.AddGroup("PanBack", active: false);
         hud.goBtnBackMotanie.AddAnimator(StoryAnimations.Appear);
         hud.goBtnBackMotanie.AddButton("Back", "Обернуться", Theme.Quiet, "back").Place(Anchor.Bottom, 0, 250, 480, Theme.ButtonHeight).OnClick(hud.BackMotanie);
+    }
+
+    private static void AddSavingNotice(Node canvas, InkScript ink)
+    {
+        ink.PanelSohranenie = canvas.AddImage("Saving", "UI/pill").Place(Anchor.Bottom, 0, 140, 380, PriceHeight).Node;
+        ink.PanelSohranenie.AddLabel("Text", "Сохранение…", Theme.Control);
+        ink.PanelSohranenie.AddAnimator(StoryAnimations.Appear);
+        ink.PanelSohranenie.Active = false;
     }
 
     private static void AddIdleHint(Node canvas, InkScript ink)
