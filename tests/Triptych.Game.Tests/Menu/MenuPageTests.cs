@@ -150,6 +150,20 @@ public sealed class MenuPageTests : MenuTest
         Assert.True(Device.App.Scenes.IsLoaded(SceneNames.FirstLoad));
     }
 
+    [Theory]
+    [InlineData("Дополнительно,Проверка загрузки", SceneNames.Loaders, false)]
+    [InlineData("Дополнительно,Пробная сцена", SceneNames.Prototype, false)]
+    [InlineData("Дополнительно,Назад,Пополнить,Назад,Выйти из игры", SceneNames.Main, true)]
+    public void TheOverlayLeadsOutOfTheMenu(string taps, string scene, bool quits)
+    {
+        Device.OpenMenu();
+
+        foreach (var tap in taps.Split(',').Prepend("OpenMenu"))
+            Device.GoTo(tap);
+
+        Assert.Equal((scene, quits), (Device.App.Scenes.Current.Name, Device.App.IsQuitting));
+    }
+
     [Fact]
     public void TheMusicSwitchSurvivesAKill()
     {
