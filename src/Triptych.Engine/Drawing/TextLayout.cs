@@ -50,10 +50,11 @@ internal sealed partial class TextLayout
     /// <summary>From the size at which words are shaped to the size asked for.</summary>
     public float Scale => Request.Size / FontLibrary.ShapingSize;
 
-    [GeneratedRegex(@"[ \n]|[^ \r\n\t]+")]
+    // A dash stays with the word before it, so that no line begins with one.
+    [GeneratedRegex(@"[ \n]|[^ \r\n\t]+(?: —)?")]
     private static partial Regex PlainPieces();
 
-    [GeneratedRegex(@"(?<tag></?[ib]>)|[ \n]|(?:(?!</?[ib]>)[^ \r\n\t])+")]
+    [GeneratedRegex(@"(?<tag></?[ib]>)|[ \n]|(?:(?!</?[ib]>)[^ \r\n\t])+(?: —)?")]
     private static partial Regex RichPieces();
 
     private static FontFace Restyle(FontFace face, string tag)
