@@ -24,7 +24,11 @@ public sealed class AllFace(WardrobeDescription book)
     public IReadOnlyList<Offer> Tones(string worn) => Offers(owned.Where(face => face.MakeUp is null || face.Title == worn));
 
     /// <summary>What a make-up shop offers for the tone of the worn face.</summary>
-    public IReadOnlyList<Offer> MakeUps(int shop, string worn) => Offers(book.MakeUpOptions(book.MakeUpShops[shop], Named(worn).Tone));
+    public IReadOnlyList<Offer> MakeUps(int shop, string worn) =>
+    [
+        .. Offers(book.MakeUpOptions(book.MakeUpShops[shop], Named(worn).Tone))
+            .Select(offer => offer with { ShortName = Named(offer.Name).MakeUp?.Title ?? "Без макияжа" }),
+    ];
 
     private List<Offer> Offers(IEnumerable<Face> shown) =>
         [.. shown.Select((face, position) => new Offer(face.Title, face.File, position, face.Price, owned.Contains(face)))];

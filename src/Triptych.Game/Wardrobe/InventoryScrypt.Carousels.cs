@@ -102,15 +102,13 @@ public sealed partial class InventoryScrypt
 
     private string CaptionOf(Carousel carousel)
     {
-        var name = carousel.Shown.Name;
+        var name = carousel.Shown.ShortName ?? carousel.Shown.Name;
         if (carousel == carousels.Rooms)
             return LocationOfShownRoom == ink.numLocation ? "Текущая комната" : name;
 
         // In the main wardrobe she wears nothing of her own yet, unless she has just bought it.
         var isHers = panel != Screens.Main || carousel.Shown is { Bought: true, Price: > 0 };
-        return carousel.Layer is { } layer && carousel != carousels.MakeUp && isHers && name == Worn(layer) && name != NoJewel
-            ? CurrentCaptions[(int)layer]
-            : name;
+        return carousel.Layer is { } layer && isHers && name == Worn(layer) && name != NoJewel ? CurrentCaptions[(int)layer] : name;
     }
 
     /// <summary>What each pair of arrows steps over.</summary>

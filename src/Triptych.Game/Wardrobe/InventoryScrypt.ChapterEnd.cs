@@ -44,8 +44,15 @@ public sealed partial class InventoryScrypt
         {
             if (!keySpent)
                 OpenNextChapter();
-            Run(ZapuskIzmenitDanniePlayer());
+            IzmenitDanniePlayer();
         }
+    }
+
+    /// <summary>Pushes the balances and, once they have arrived, starts the chapter that was opened.</summary>
+    public void IzmenitDanniePlayer()
+    {
+        if (!leavingScene)
+            Run(ZapuskIzmenitDanniePlayer());
     }
 
     /// <summary>Records the chapter as finished, once, and the balances as they stand.</summary>
@@ -133,7 +140,7 @@ public sealed partial class InventoryScrypt
         if (!push.Succeeded)
         {
             Log.Error(push.Error!);
-            (leavingScene, Lastmethods) = (false, ProdolzhitIstoriu);
+            (leavingScene, Lastmethods) = (false, IzmenitDanniePlayer);
             yield break;
         }
 

@@ -96,26 +96,30 @@ public sealed partial class InventoryScrypt
 
     private void zapuskMusicingame()
     {
-        if (audioSourceGarderob.IsPlaying)
+        if (audioSourceGarderob.PlayOnEnable)
             Run(musicGarderobZatuhanie());
         vremya = 0;
     }
 
     private Steps musicZatuhanie()
     {
-        audioSourceGarderob.Volume = 0;
+        // The music button switches this source's object, and can still be pressed while the wardrobe fades in.
+        (audioSourceGarderob.Volume, audioSourceGarderob.PlayOnEnable) = (0, true);
         audioSourceGarderob.Play();
         yield return Wait.For(Fade(StorySounds, 0, FadeOutStep));
         pausedSounds = [.. StorySounds.Where(sound => sound.IsPlaying)];
-        Array.ForEach(pausedSounds, sound => sound.Pause());
+        foreach (var sound in pausedSounds)
+            sound.Pause();
         yield return Wait.For(Fade([audioSourceGarderob], 1, FadeInStep));
     }
 
     private Steps musicGarderobZatuhanie()
     {
         yield return Wait.For(Fade([audioSourceGarderob], 0, FadeOutStep));
+        audioSourceGarderob.PlayOnEnable = false;
         audioSourceGarderob.Stop();
-        Array.ForEach(pausedSounds, sound => sound.Play());
+        foreach (var sound in pausedSounds.Where(sound => !sound.IsPlaying && ink.musicVklVikl == 0))
+            sound.Play();
         yield return Wait.For(Fade(StorySounds, 1, FadeInStep));
     }
 

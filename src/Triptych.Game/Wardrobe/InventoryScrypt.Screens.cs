@@ -76,7 +76,7 @@ public sealed partial class InventoryScrypt
     {
         (panel, browsed, proverka, isOpen) = (screen, carousel, shop, true);
         carousel.Index = 0;
-        panel.Show(carousel, carousel.Shown.Name);
+        panel.Show(carousel, carousel.Shown.ShortName ?? carousel.Shown.Name);
         ink.PeredatZnacheniyaBriliantovAndKluchey();
     }
 

@@ -69,6 +69,13 @@ public sealed partial class InventoryScrypt : Component
             catalogue.SaveGarderobKonecSerii();
     }
 
+    /// <summary>Deletes every key of the preference store. The scene cannot go on without them, so it lets go of its bundles.</summary>
+    public void deliteAll()
+    {
+        Prefs.DeleteAll();
+        App.Bundles.UnloadAll();
+    }
+
     private Steps StartChain()
     {
         for (var wait = 0; wait < StartWaits; wait++)

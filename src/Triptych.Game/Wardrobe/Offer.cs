@@ -8,6 +8,9 @@ namespace Triptych.Game.Wardrobe;
 /// <param name="Bought">Whether it has been paid for.</param>
 public sealed record Offer(string Name, string File, int Number, int Price = 0, bool Bought = false)
 {
+    /// <summary>What its screen calls it, where that is shorter than its name.</summary>
+    public string? ShortName { get; init; }
+
     /// <summary>What taking it costs now: the one number that is both shown and charged.</summary>
     public int Due => Bought ? 0 : Price;
 }

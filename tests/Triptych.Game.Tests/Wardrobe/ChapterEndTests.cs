@@ -1,4 +1,3 @@
-using Triptych.Engine.Net;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 using Triptych.Game.Server;
@@ -103,8 +102,11 @@ public sealed class ChapterEndTests
                 game.Player.Wait(game.Ink.FonKonecIstorii.Active ? 8 : 0);
                 break;
             case "quit": game.Device.Host.Quit(); break;
-            case "cut": network.Intercept = call => call.Url.EndsWith(Endpoints.ZamenitDannnie, StringComparison.Ordinal) ? HttpReply.Failure("Lost") : null; break;
-            case "mend": network.Intercept = null; break;
+            case "cut": game.Device.Answer(Endpoints.ZamenitDannnie, null); break;
+            case "mend":
+                game.Player.Wait(0.5f);
+                network.Intercept = null;
+                break;
             default: game.Player.Tap(step); break;
         }
     }

@@ -1,4 +1,3 @@
-using Triptych.Engine.Net;
 using Triptych.Game.Books;
 using Triptych.Game.Server;
 using Triptych.Game.Wardrobe;
@@ -12,7 +11,7 @@ public sealed class ShopTests
         { "hairShop 2", "Боевые косы", 8, "Выбор {pricheska}.", "Выбор 3." },
         { "dressShop 2", "Кольчуга", 18, "Выбор {odejda}.", "Выбор 3." },
         { "jewelShop 2", "Серебряная гривна", 10, "Выбор сделан.", "Выбор сделан." },
-        { "makeUpShop 0", "Очень светлая кожа, «Заря»", 4, "Выбор {makiyazk}.", "Выбор 1." },
+        { "makeUpShop 0", "Заря", 4, "Выбор {makiyazk}.", "Выбор 1." },
         { "roomShop 0", "Терем", 12, "Выбор {numRoom} {location}.", "Выбор 3 10." },
     };
 
@@ -110,9 +109,7 @@ public sealed class ShopTests
     {
         using var game = new Fitting("[dressShop 2]\nДальше.");
         game.Show("Кольчуга");
-        game.Device.Network.Intercept = call => !call.Url.EndsWith(endpoint, StringComparison.Ordinal)
-            ? null
-            : reply is null ? HttpReply.Failure("Broken", 500) : new HttpReply(200, System.Text.Encoding.UTF8.GetBytes(reply));
+        game.Device.Answer(endpoint, reply);
         game.Player.Tap("Paid");
         game.Player.Wait(1);
         game.Device.Network.Intercept = null;
@@ -121,6 +118,18 @@ public sealed class ShopTests
         game.AssertDiamonds(30);
         game.Buy();
         game.AssertDiamonds(12);
+    }
+
+    [Fact]
+    public void AMovedAccountBuysNothing()
+    {
+        using var game = new Fitting("[dressShop 2]\nДальше.");
+        game.Show("Кольчуга");
+        game.Device.Answer(Endpoints.LoadProverkatelefona, "2");
+        game.Player.Tap("Paid");
+
+        game.Player.WaitToSee("Профиль перенесён");
+        game.AssertDiamonds(30);
     }
 
     [Fact]

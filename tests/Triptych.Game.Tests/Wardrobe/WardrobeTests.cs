@@ -1,4 +1,6 @@
 using Triptych.Engine.Audio;
+using Triptych.Game.Save;
+using Triptych.Game.Scenes;
 using Triptych.Game.Wardrobe;
 
 namespace Triptych.Game.Tests.Wardrobe;
@@ -110,6 +112,14 @@ public sealed class WardrobeTests
         game.Player.WaitUntil(() => (Heard(story), Heard(wardrobe)) == (0, 1), timeout: 3);
         game.Leave();
         game.Player.WaitUntil(() => (Heard(story), Heard(wardrobe)) == (1, 0), timeout: 3);
+
+        // Silenced as the wardrobe comes up, the story's music must still be there when it is switched on again.
+        game.OpenWardrobe();
+        game.Ink.VklViklMusic();
+        game.Leave();
+        Assert.Equal((0, 0), (Heard(story), Heard(wardrobe)));
+        game.Player.Tap("MusicButton");
+        game.Player.WaitUntil(() => (Heard(story), Heard(wardrobe)) == (1, 0), timeout: 3);
     }
 
     [Fact]
@@ -199,6 +209,19 @@ public sealed class WardrobeTests
         Assert.Equal((hairStyles, dresses, 1), (game.Browse(FigureLayer.Hair).Count, game.Browse(FigureLayer.Dress).Count, game.Browse(FigureLayer.Jewel).Count));
         game.Leave();
         Assert.Equal(figure, game.Figure);
+    }
+
+    [Fact]
+    public void ResettingThePreferencesFromAStoryLeadsBackToAWorkingMenu()
+    {
+        using var game = new Fitting("Первая строка.");
+        game.ReadTo("Первая строка.");
+        game.Device.Prefs.SetInt(PrefKeys.VsegoGlav, 5);
+        foreach (var control in new[] { "OpenSetting", "Options", "PanelNastroiki/Reset", "Сбросить" })
+            game.Player.Tap(control);
+
+        game.Player.WaitUntil(() => game.Device.App.Scenes.IsLoaded(SceneNames.Main));
+        Assert.False(game.Device.Prefs.Has(PrefKeys.VsegoGlav));
     }
 
     [Fact]

@@ -19,6 +19,18 @@ public static class CommonDialogs
         return dialog.Node;
     }
 
+    /// <summary>The question before the preference store is emptied.</summary>
+    public static Node AddResetConfirmation(this Node parent, Action deletePreferences)
+    {
+        var dialog = parent.AddNotice(
+            "ConfirmReset", "Сбросить настройки?", "UI/icon-warning", "Устройство забудет вход, таймеры и покупки в гардеробе меню. Книги, алмазы и ключи останутся.");
+
+        // The first scene stores again what every other scene expects to find.
+        dialog.AddButton("Confirm", "Сбросить", Theme.Quiet).OnClick(deletePreferences).OnClick(() => parent.App.Scenes.Load(SceneNames.FirstLoad));
+        dialog.AddButton("Cancel", "Отмена").OnClick(dialog.Hide);
+        return dialog.Node;
+    }
+
     /// <summary>The network-error panel and its retry button.</summary>
     public static (Dialog Dialog, Button Retry) AddNetworkError(this Node parent, string name)
     {

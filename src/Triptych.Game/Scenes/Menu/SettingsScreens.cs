@@ -51,7 +51,7 @@ internal static class SettingsScreens
         var control = menu.Control;
         var second = column.AddColumn("Second");
         second.Active = false;
-        var confirmation = AddResetConfirmation(menu);
+        var confirmation = menu.Dialogs.AddResetConfirmation(menu.Control.DellAllSaves);
         AddRow(second, "ResetPreferences", "Сбросить настройки", "warning").OnClick(() => confirmation.Active = true);
         AddRow(second, "Loaders", "Проверка загрузки", "picture").OnClick(control.StartGarderobScene);
         AddRow(second, "Prototype", "Пробная сцена", "play").OnClick(() => control.StartGameScene2(control.UICollectionView.NumIstorii));
@@ -80,16 +80,6 @@ internal static class SettingsScreens
             var link = button.Node.Add(new BtnNazhat { ssilka = address });
             button.OnClick(() => open(link));
         }
-    }
-
-    private static Node AddResetConfirmation(MenuStage menu)
-    {
-        var dialog = menu.AddNotice("ConfirmReset", "Сбросить настройки?", "UI/icon-warning", "Устройство забудет вход, таймеры и покупки в гардеробе меню. Книги, алмазы и ключи останутся.");
-
-        // The first scene stores again what every other scene expects to find.
-        dialog.AddButton("Confirm", "Сбросить", Theme.Quiet).OnClick(menu.Control.DellAllSaves).OnClick(() => menu.Scene.App.Scenes.Load(SceneNames.FirstLoad));
-        dialog.AddButton("Cancel", "Отмена").OnClick(dialog.Hide);
-        return dialog.Node;
     }
 
     private static void AddMusicSwitch(GameControl control, Node column)

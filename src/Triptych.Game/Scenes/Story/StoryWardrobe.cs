@@ -10,7 +10,6 @@ namespace Triptych.Game.Scenes.Story;
 /// <summary>The wardrobe's part of a story scene: its controller, its screens, the name entry and the chapter-end buttons.</summary>
 public sealed class StoryWardrobe
 {
-    private const int DialogOrder = 22;
     private const int LongestName = 16;
 
     private readonly StoryScene scene;
@@ -39,7 +38,7 @@ public sealed class StoryWardrobe
         builder.AddItemPick();
         builder.AddNameEntry();
         builder.AddChapterEndButtons();
-        builder.AddNetworkError();
+        builder.AddDialogs();
         builder.AddStoryHooks();
     }
 
@@ -140,11 +139,17 @@ public sealed class StoryWardrobe
         ink.PanelExit.AddButton("Finish", "В главное меню", Theme.Quiet).OnClick(wardrobe.NextSeria);
     }
 
-    private void AddNetworkError()
+    private void AddDialogs()
     {
-        var (dialog, retry) = root.AddCanvas("WardrobeDialogs", DialogOrder).Node.AddNetworkError("WardrobeNetworkError");
+        var dialogs = root.AddCanvas("WardrobeDialogs", StoryOrders.Dialogs).Node;
+        var (dialog, retry) = dialogs.AddNetworkError("WardrobeNetworkError");
         retry.OnClick(wardrobe.ZapuskLastMetod);
         wardrobe.pnaelOshibkaSetiInvenory = dialog.Closable();
+
+        var question = dialogs.AddResetConfirmation(wardrobe.deliteAll);
+        ink.panelNastroiki.AddRoundButton("Reset", "restart")
+            .Place(Anchor.TopRight, -Theme.Margin, -Theme.Margin, Theme.RoundButtonSize, Theme.RoundButtonSize)
+            .OnClick(() => question.Active = true);
     }
 
     private void AddStoryHooks()

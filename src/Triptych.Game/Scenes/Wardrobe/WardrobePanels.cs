@@ -22,6 +22,9 @@ public static class WardrobePanels
     {
         var sheet = screen.AddGroup("Sheet").Band(Anchor.Bottom, OutOfView, PlateHeight + Theme.Gap);
         sheet.AddAnimator();
+
+        // The figure would otherwise show as a bright strip below the plate.
+        sheet.AddImage("Shade", "UI/shade");
         var plate = sheet.AddImage("Plate", book.UiResource("panel")).Blocking().Band(Anchor.Top, 0, PlateHeight, Theme.Gap).Node;
 
         // Tabs straddle the plate's upper edge and push its first row down a little.
