@@ -13,7 +13,7 @@ public static class TriptychGame
             new(SceneNames.Main, Scenes.Menu.MainScene.Build),
 
             new(SceneNames.Loaders, Scenes.Startup.LoadersScene.Build),
-            new(SceneNames.Prototype, _ => { }),
+            new(SceneNames.Prototype, PrototypeScene.Build),
 
             new(SceneNames.Intermediate, Scenes.Menu.IntermediateScene.Build),
 

@@ -16,7 +16,7 @@ internal sealed partial class BookBuild
 
     private static readonly string[] UiPictures =
     [
-        "cover", "loading", "wardrobe-bg", "chapter-end", "plate", "plate-thought", "name-tag", "panel", "ornament", "emblem",
+        "cover", "loading", "wardrobe-bg", "chapter-end", "plate", "plate-thought", "name-tag", "panel", "ornament", "emblem", "settings-pressed",
         "choice", "choice-pressed", "choice-paid", "choice-paid-pressed", "choice-stat", "choice-stat-pressed",
     ];
 

@@ -1,0 +1,70 @@
+using Triptych.Game.Story;
+
+namespace Triptych.Game.Presentation.Scenery;
+
+/// <summary>The prop switch: each time the story player shows its object, it sets off the prop that the script asks for.</summary>
+public sealed class ActivAvtobus : Component
+{
+    public CarGo carGo = null!;
+
+    /// <summary>The car on its jack.</summary>
+    public Node JackCar = null!;
+
+    /// <summary>The bush that shakes.</summary>
+    public Node kust = null!;
+
+    protected override void OnEnable()
+    {
+        var inkScript = InkScript.Find(App);
+        switch (inkScript.story.Get(V.ActivAvtobus))
+        {
+            case "0":
+                inkScript.ActivAvtobus = Node;
+                After(0.1f, () => Node.Active = false);
+                break;
+            case "1":
+                // The mended car takes the place of the broken one.
+                JackCar.Active = false;
+                carGo.Node.Active = carGo.Enabled = true;
+                break;
+            case "2":
+                JackCar.Active = true;
+                break;
+            case "3":
+                kust.Active = true;
+                break;
+        }
+
+        // On the story player, since a step of this object would end when it is hidden.
+        inkScript.After(2, () =>
+        {
+            inkScript.story.Set(V.ActivAvtobus, 0);
+            kust.Active = Node.Active = false;
+        });
+    }
+}
+
+/// <summary>Puts the bus and the broken car as the script has left them, for a place that is shown anew.</summary>
+public sealed class ProverkaAVtobusKarJack : Component
+{
+    private const float CarJackX = 2.3f;
+
+    public Node Avtobus = null!;
+    public Node CarJack = null!;
+
+    /// <summary>Reads the script's two flags; it is also asked for behind a fade over the same place.</summary>
+    public void Check()
+    {
+        var story = InkScript.Find(App).story;
+        if (story.Is(V.AvtobusEst, 1))
+            Avtobus.Active = false;
+        if (story.Is(V.CarJAckEst, 1))
+        {
+            CarJack.Active = true;
+            CarJack.StopAnimation();
+            CarJack.Position = CarJack.Position with { X = CarJackX };
+        }
+    }
+
+    protected override void OnEnable() => Check();
+}
