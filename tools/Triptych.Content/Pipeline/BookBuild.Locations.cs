@@ -34,6 +34,7 @@ internal sealed partial class BookBuild
     {
         Tag = CutSceneTag,
         Order = CutSceneOrder,
+        Animator = "Animator/Scenery/Drift",
         Components = new() { ["SaveKatscene"] = new() { ["numKatScene"] = JsonSerializer.SerializeToElement($"{scene.Number}") } },
     };
 

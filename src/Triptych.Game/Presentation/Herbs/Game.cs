@@ -51,7 +51,7 @@ public sealed class Game : Component
     public void OtpravkaOtveta()
     {
         var won = otvet.Zip(trueOtvet).Count(pair => pair.First == pair.Second) >= MatchesToWin;
-        inkScript.story.Set(V.Gam0Otvet, won ? "1" : "2");
+        inkScript.story.Set(StoryVariables.Gam0Otvet, won ? "1" : "2");
         historyScript.ZapuskVsplivausheeOkno();
         historyScript.txtVsplivausheeOkno.Text = won ? Success : Failure;
         Node.Active = false;
@@ -75,14 +75,14 @@ public sealed class Game : Component
         var herb = Herbs[digit - '1'];
         herb.Button.Rest(herb.Picked);
         otvet += digit;
-        inkScript.story.Set(V.Game0, "");
+        inkScript.story.Set(StoryVariables.Game0, "");
         After(0.1f, Answer);
         Run(TestOrder());
     }
 
     private void Answer()
     {
-        Log.Info($"Game-: {inkScript.story.Get(V.Gam0)}");
+        Log.Info($"Game-: {inkScript.story.Get(StoryVariables.Gam0)}");
         if (otvet.Length == trueOtvet.Length)
             OtpravkaOtveta();
         inkScript.ViborGame();

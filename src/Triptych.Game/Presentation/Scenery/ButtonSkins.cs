@@ -19,6 +19,6 @@ public sealed class IzmenotSpriteKnopoLSettings : IzenitKnopkuVihodSettings
     protected override void OnEnable()
     {
         base.OnEnable();
-        etaKnopka.Sprites = etaKnopka.Sprites with { Pressed = inkScript.asBundleNpc?.Sprite(inkScript.CurrentBook.FilepodlozkaSettingsOn) };
+        etaKnopka.Sprites = etaKnopka.Sprites with { Pressed = inkScript.asBundleNpc.Sprite(inkScript.CurrentBook.FilepodlozkaSettingsOn) };
     }
 }

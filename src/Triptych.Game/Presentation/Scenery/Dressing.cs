@@ -33,7 +33,7 @@ public sealed class ZapuskOtkuchitAnimacci : Component
     /// <summary>The clip, from 1 to 7; any other number keeps the one that the player has.</summary>
     public int nomeraVideo;
 
-    protected override void OnEnable() => Run(Dress(InkScript.Find(App)));
+    protected override void OnEnable() => Run(Dress(App.Ink));
 
     private Steps Dress(InkScript inkScript)
     {
@@ -62,7 +62,7 @@ public sealed class VzyatMaterialDlyaProkrutki : Component
     public int numnMatOne, numnMatTwo, numnMatThree, numnMatFour;
 
     protected override void OnEnable() =>
-        InkScript.Find(App).CurrentChapter.Dress((GoMAtOne, numnMatOne), (GoMAtTwo, numnMatTwo), (GoMAtThree, numnMatThree), (GoMAtFour, numnMatFour));
+        App.Ink.CurrentChapter.Dress((GoMAtOne, numnMatOne), (GoMAtTwo, numnMatTwo), (GoMAtThree, numnMatThree), (GoMAtFour, numnMatFour));
 }
 
 file static class ChapterMaterials

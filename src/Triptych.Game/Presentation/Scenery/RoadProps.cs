@@ -15,8 +15,8 @@ public sealed class ActivAvtobus : Component
 
     protected override void OnEnable()
     {
-        var inkScript = InkScript.Find(App);
-        switch (inkScript.story.Get(V.ActivAvtobus))
+        var inkScript = App.Ink;
+        switch (inkScript.story.Get(StoryVariables.ActivAvtobus))
         {
             case "0":
                 inkScript.ActivAvtobus = Node;
@@ -38,7 +38,7 @@ public sealed class ActivAvtobus : Component
         // On the story player, since a step of this object would end when it is hidden.
         inkScript.After(2, () =>
         {
-            inkScript.story.Set(V.ActivAvtobus, 0);
+            inkScript.story.Set(StoryVariables.ActivAvtobus, 0);
             kust.Active = Node.Active = false;
         });
     }
@@ -55,10 +55,10 @@ public sealed class ProverkaAVtobusKarJack : Component
     /// <summary>Reads the script's two flags; it is also asked for behind a fade over the same place.</summary>
     public void Check()
     {
-        var story = InkScript.Find(App).story;
-        if (story.Is(V.AvtobusEst, 1))
+        var story = App.Ink.story;
+        if (story.Is(StoryVariables.AvtobusEst, 1))
             Avtobus.Active = false;
-        if (story.Is(V.CarJAckEst, 1))
+        if (story.Is(StoryVariables.CarJAckEst, 1))
         {
             CarJack.Active = true;
             CarJack.StopAnimation();

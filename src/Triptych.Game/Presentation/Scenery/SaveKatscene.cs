@@ -10,7 +10,7 @@ public sealed class SaveKatscene : Component
 
     protected override void OnEnable()
     {
-        var inkScript = InkScript.Find(App);
+        var inkScript = App.Ink;
         if (inkScript.fileJson.KatSceni.Split('-').Contains(numKatScene))
         {
             Log.Info("Ne sohranyaem");
