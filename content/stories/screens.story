@@ -58,7 +58,7 @@ cue itemPick shop
 cue roomShop shop
     Пауза (screen, Room = 1, nomerzapuskaRoom = shop, frame 0, clear):
 
-// Every herb picked moves the story on a line, so it must idle with "herbPick" until gam0Otvet is written.
+// Every herb picked moves the story on a line, so give it four lines, then idle with "herbPick" until gam0Otvet is written.
 cue herbGame note
     Пауза (screen, game0 = 1, gam0 = note, gam0Otvet = ""):
 

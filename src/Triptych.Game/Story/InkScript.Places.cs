@@ -1,3 +1,5 @@
+using Triptych.Game.Presentation.Scenery;
+
 namespace Triptych.Game.Story;
 
 // The live place, its layers, and the lines that wait for a fade to end.
@@ -120,6 +122,9 @@ public sealed partial class InkScript
         // Anchors stored by an earlier zoom would pull the reframed picture off its edge.
         ZapuskNewlocation = 0;
         FrameBackdrop();
+
+        // Time has passed behind the fade, and a bus may have left.
+        location.GetInChildren<ProverkaAVtobusKarJack>()?.Check();
     }
 
     private void FrameBackdrop()

@@ -49,6 +49,9 @@ public sealed class NumLevel
     /// <summary>The names of the emotions' loose files on the second content host.</summary>
     public IReadOnlyList<string> emociinameEn => Face.LooseEmotionFiles;
 
+    /// <summary>The file of a pressed settings button's backing in the emotion bundle.</summary>
+    public string FilepodlozkaSettingsOn => ContentNames.Sprite("settings-pressed");
+
     /// <summary>The objects that show the heroine's and the character's emotion.</summary>
     public Node emociiSprite = null!, emociiNPCSprite = null!;
 

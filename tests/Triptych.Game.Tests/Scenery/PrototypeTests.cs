@@ -1,4 +1,3 @@
-using System.Numerics;
 using Triptych.Engine.Audio;
 using Triptych.Game.Presentation.Earlier;
 using Triptych.Game.Save;

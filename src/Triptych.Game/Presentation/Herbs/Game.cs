@@ -85,6 +85,9 @@ public sealed class Game : Component
         Log.Info($"Game-: {inkScript.story.Get(StoryVariables.Gam0)}");
         if (otvet.Length == trueOtvet.Length)
             OtpravkaOtveta();
+
+        // No tap clears the text panel between the picks.
+        inkScript.RemoveChildren();
         inkScript.ViborGame();
     }
 

@@ -27,7 +27,7 @@ internal static class HerbTable
     /// <summary>Adds the hidden game and returns the object that shows it.</summary>
     public static Node Add(StoryScene scene)
     {
-        var table = scene.Root.AddCanvas("Game0", TableOrder, active: false).Node;
+        var table = scene.AddCanvas("Game0", TableOrder, active: false);
 
         // The story's gate is open between the picks: a press beside a card must not turn the page.
         table.AddImage("Table", "UI/herb-table", ImageFit.Cover).Blocking();

@@ -32,6 +32,7 @@ public sealed record StoryScene(Node Root, BookDescription Book, InkScript Ink, 
         LoadingScreen.Add(story);
         StoryOverlays.Add(story);
         StoryWardrobe.Add(story);
+        StoryScenery.Add(story);
         camera.Add(new IzmenenieEkranaInGame { canvass = [.. scene.Root.SelfAndDescendants().Select(node => node.TryGet<Canvas>()).OfType<Canvas>()] });
     }
 
