@@ -121,7 +121,7 @@ public sealed class PlaceTests : IDisposable
     public void EveryEmotionIsFetchedButThoseThatFailOrAreNoPictures()
     {
         device.Network.Intercept = call =>
-            call.Url.EndsWith("/3/Emocii/0/joy.png") ? HttpReply.Failure("404") : call.Url.EndsWith("/3/Emocii/2/sad.png") ? new HttpReply("<html>"u8.ToArray(), null) : null;
+            call.Url.EndsWith("/3/Emocii/0/joy.png") ? HttpReply.Failure("404") : call.Url.EndsWith("/3/Emocii/2/sad.png") ? new HttpReply(200, "<html>"u8.ToArray()) : null;
         var tones = Reader.Start(device, slot: 3).Ink.CurrentBook.numberLevelEmocii[..4];
 
         var missing = tones.SelectMany((tone, index) => Face.LooseEmotionFiles.Except(tone.emociiSpritefromServer.Select(sprite => sprite?.Name)).Select(name => $"{index}/{name}"));
