@@ -63,11 +63,12 @@ public sealed partial class InkScript
         (pers.Position, pers.Opacity, pers.LocalScale) = (new Vector3(x, y, 0), 1, new Vector3(x > 0 ? -size : size, size, 1));
     }
 
-    /// <summary>Gives the heroine the emotion that the script names.</summary>
-    public void ShowEmotion()
+    /// <summary>Gives the heroine the emotion that the script names: from the bundle, or the fetched copy if that is asked for and there is one.</summary>
+    public void ShowEmotion(bool fetched = false)
     {
-        if (EntryOf(CurrentBook.numberLevelEmocii[numberFace].emociinameEnFile, StoryVariables.Emocii) is { } file)
-            spritePlayerEmicii.Sprite = asBundleNpc.Sprite(file);
+        var emotions = CurrentBook.numberLevelEmocii[numberFace];
+        if (EntryOf(emotions.emociinameEnFile, StoryVariables.Emocii) is { } file)
+            spritePlayerEmicii.Sprite = (fetched ? emotions.FetchedCopyOf(file) : null) ?? asBundleNpc.Sprite(file);
     }
 
     /// <summary>Lets the speaker leave, if the script says that somebody else comes next.</summary>

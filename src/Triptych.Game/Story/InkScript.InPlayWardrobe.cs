@@ -65,7 +65,7 @@ public sealed partial class InkScript
         ShowSpeaker(HeroineSpeaks, npcBool);
         PlaceFigure(speakerPlace.X, speakerPlace.Y);
         if (HeroineSpeaks)
-            ShowEmotion();
+            ShowEmotion(fetched: true);
         if (HeroineSpeaks || npcBool)
             pers.Animator.Play(HeroineSpeaks ? StoryAnimations.HeroineEnters : speakerPlace.X > 0 ? StoryAnimations.EntersRight : StoryAnimations.EntersLeft);
 

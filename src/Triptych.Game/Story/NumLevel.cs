@@ -98,4 +98,7 @@ public sealed class NumLevelEmocii(IReadOnlyList<string> files)
 
     /// <summary>The copies fetched from the second content host.</summary>
     public Sprite?[] emociiSpritefromServer { get; } = new Sprite?[files.Count];
+
+    /// <summary>The fetched copy of one of the bundle's files, if it has arrived. Made-up faces have none.</summary>
+    public Sprite? FetchedCopyOf(string file) => files.Zip(emociiSpritefromServer).FirstOrDefault(pair => pair.First == file).Second;
 }

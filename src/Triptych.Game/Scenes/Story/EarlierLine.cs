@@ -1,6 +1,7 @@
 using Triptych.Game.Books;
 using Triptych.Game.Presentation.Earlier;
 using Triptych.Game.Scenes.Kit;
+using Triptych.Game.Story;
 
 namespace Triptych.Game.Scenes.Story;
 
@@ -19,6 +20,7 @@ public static class EarlierLine
 
         // The story player writes the line into this label, from which the plates copy it.
         var text = line.Fill().Add(new Label { Enabled = false });
+        line.Tag = StoryTags.Line;
 
         // The two notices lie where the presenter's shift takes them to the top of the screen.
         var stat = Plate("Stat", "plate", -27, -90, 140, indent: 170);
