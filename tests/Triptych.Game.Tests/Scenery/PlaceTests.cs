@@ -128,6 +128,36 @@ public sealed class PlaceTests : IDisposable
         Assert.Equal(["0/joy.png", "2/sad.png"], missing);
     }
 
+    [Fact]
+    public void TheWardrobeGlintsAndGivesTheHeroineHerFetchedEmotionBack()
+    {
+        var reader = Reader.Start(device, slot: 2, script: "(place 1) Шоссе.\n[wardrobe]\nЯ (joy): Переоденусь.");
+        reader.ReadOn();
+        device.Player.Wait(4);
+        device.Screenshot("scenery-wardrobe");
+        Assert.Equal("Garderob", reader.Ink.bgGarderob.GetInChildren<SpriteRenderer>()!.Sprite?.Name);
+
+        device.Player.Tap("Готово");
+        device.Player.WaitUntil(() => !reader.Ink.ScriptAsksForScreen);
+        reader.ReadTo("Переоденусь");
+        device.Player.Tap("OpenSetting");
+        device.Player.Tap("Гардероб");
+        device.Player.Tap("Готово", timeout: 10);
+        device.Player.WaitUntil(() => !reader.Ink.bgGarderob.Active);
+        Assert.Equal("joy.png", reader.Ink.spritePlayerEmicii.Sprite?.Name);
+    }
+
+    [Fact]
+    public void TheSettingsButtonIsPressedInTheBooksColours()
+    {
+        var reader = Reader.Start(device, slot: 3, script: "(place 1) Мастерская.");
+        reader.Settle();
+        device.Player.Tap("OpenSetting");
+        device.Player.WaitUntil(() => device.Player.CanTap("CloseSetting"));
+
+        Assert.Same(reader.Ink.asBundleNpc.Sprite("settings-pressed.png"), reader.Ink.CloseSetting.Get<Button>().Sprites.Pressed);
+    }
+
     private void Visit(int slot, int chapter, string place)
     {
         Reader.Start(device, slot, chapter, script: $"(place {device.App.Books[slot].Places.ToList().IndexOf(place)}) Здесь.").ReadTo("Здесь");

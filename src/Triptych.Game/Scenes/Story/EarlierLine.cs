@@ -23,14 +23,14 @@ public static class EarlierLine
         line.Tag = StoryTags.Line;
 
         // The two notices lie where the presenter's shift takes them to the top of the screen.
-        var stat = Plate("Stat", "plate", -27, -90, 140, indent: 170);
+        var stat = Plate("Stat", "plate", -27, -230, 140, indent: 170);
         line.Add(new Imag
         {
             txtDialog = text,
             imgPlayer = Plate("Player", "plate", -60, -260, 290),
             imgNPC = Plate("Npc", "plate", 60, -260, 290),
             imgPodskazka = Plate("Hint", "plate-thought", 0, -260, 290),
-            imgMisly = Plate("Thought", "plate-thought", -27, 90, 190),
+            imgMisly = Plate("Thought", "plate-thought", -27, -50, 190),
             imgStat = stat,
             statImg = stat.AddImage("Icon", sprite: null, ImageFit.Contain).Place(Anchor.Left, 70, 0, 88, 88),
             spriteStat = [line.App.Resources.Sprite("UI/stat-modesty"), line.App.Resources.Sprite("UI/stat-bravery")],

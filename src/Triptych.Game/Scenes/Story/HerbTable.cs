@@ -5,7 +5,7 @@ using HerbGame = Triptych.Game.Presentation.Herbs.Game;
 
 namespace Triptych.Game.Scenes.Story;
 
-/// <summary>Builds the herb game: captioned cards on the apothecary's table, above the band where the story's plates lie.</summary>
+/// <summary>Builds the herb game: captioned cards on the apothecary's table, above and below the band where the story's plates lie.</summary>
 internal static class HerbTable
 {
     // Over the figures and under the story's canvas.
@@ -17,11 +17,11 @@ internal static class HerbTable
     // In the order of their digits, and laid out so that their places do not give it away.
     private static readonly (string Picture, string Caption, float X, float Y)[] Cards =
     [
-        ("romashka", "Ромашка", 140, -40),
-        ("shalfey", "Шалфей", -280, 330),
-        ("rose", "Роза", 280, 330),
-        ("narcis", "Нарцисс", -140, -40),
-        ("mint", "Мята", 0, 330),
+        ("romashka", "Ромашка", 140, -322),
+        ("shalfey", "Шалфей", -280, 340),
+        ("rose", "Роза", 280, 340),
+        ("narcis", "Нарцисс", -140, -322),
+        ("mint", "Мята", 0, 340),
     ];
 
     /// <summary>Adds the hidden game and returns the object that shows it.</summary>
@@ -31,6 +31,8 @@ internal static class HerbTable
 
         // The story's gate is open between the picks: a press beside a card must not turn the page.
         table.AddImage("Table", "UI/herb-table", ImageFit.Cover).Blocking();
+        table.AddLabel("Task", "Выберите травы по порядку", Theme.Body).Place(Anchor.Centre, 0, -10, 700, 60);
+        table.AddImage("Ornament", scene.Picture("ornament"), ImageFit.Contain).Place(Anchor.Centre, 0, -66, 420, 42);
         table.Add(new HerbGame
         {
             inkScript = scene.Ink,
@@ -55,8 +57,8 @@ internal static class HerbTable
 
     private static Node AddErrorPlate(Node table, BookDescription book)
     {
-        var plate = table.AddImage("Error", book.UiResource("plate")).Place(Anchor.Centre, 0, -430, 820, 190).Node;
-        plate.AddLabel("Text", "Не эту! Я же говорила: порядок — это всё.", Theme.Story).Fill(new Edges(70, 40));
+        var plate = table.AddImage("Error", book.UiResource("plate")).Place(Anchor.Centre, 0, -735, 880, 170).Node;
+        plate.AddLabel("Text", "Не эту! Порядок — это всё.", Theme.Story).Fill(new Edges(70, 40));
         plate.AddImage("NameTag", book.UiResource("name-tag")).Place(Anchor.TopLeft, 70, 42, 320, 72).Node.AddLabel("Name", "Олимпия", Theme.Control);
         return plate;
     }

@@ -24,8 +24,8 @@ public static class PlaceLayers
             Tint("#2FA7B538"),
         ],
         [
-            Turning("rays", (new Vector2(0, 2.4f), 1.5f, 3)),
-            Turning("gear", (new Vector2(-2.5f, 4.3f), 1, 12), (new Vector2(2.6f, 3.7f), 0.75f, -16)),
+            Turning("rays", (new Vector2(0, 2.76f), 1.1f, 3)),
+            Turning("gear", (new Vector2(-2.7f, 4.2f), 0.9f, 12), (new Vector2(2.9f, 0.9f), 0.7f, -16)),
             Tint("#A9803F66"),
             Tint("#C8201E3D"),
             Tint("#FFE9C238"),
