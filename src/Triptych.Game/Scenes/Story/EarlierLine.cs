@@ -19,8 +19,11 @@ public static class EarlierLine
         }
 
         // The story player writes the line into this label, from which the plates copy it.
-        var text = line.Fill().Add(new Label { Enabled = false });
+        var text = line.Add(new Label { Enabled = false });
         line.Tag = StoryTags.Line;
+
+        // The plates are placed from the middle of the screen, wherever the text panel has its origin.
+        line.LocalPosition = -line.Parent!.LocalPosition;
 
         // The two notices lie where the presenter's shift takes them to the top of the screen.
         var stat = Plate("Stat", "plate", -27, -230, 140, indent: 170);
