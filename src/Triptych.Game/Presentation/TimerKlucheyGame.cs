@@ -49,13 +49,10 @@ public sealed class TimerKlucheyGame : Component
 
     private void AddKey()
     {
-        // The period is settled before the key is saved, so that no crash can pay for it twice.
-        if (inkScript.keys + 1 < Countdown.FullKeys)
-            refill.Arm(App.UtcNow);
-        else
-            refill.Clear();
         inkScript.AddKeys(1);
-        StartCounting();
+        if (!NeedsKey)
+            refill.Clear();
+        ZapustitKeys();
     }
 
     private void Show(string? timeLeft)

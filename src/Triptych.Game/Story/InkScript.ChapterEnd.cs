@@ -42,7 +42,7 @@ public sealed partial class InkScript
                 BriliantBonusKonexIgri = 0;
                 textKonecIgriBriliant.Number = briliant;
                 textKonecAddIgriBriliant.Text = "";
-                textReward.Text = "Награда за главу уже получена";
+                textReward.Text = "Награда уже получена";
                 ZapuskImageReklama.Active = true;
                 break;
             case (0, 0):

@@ -52,12 +52,8 @@ public sealed partial class InkScript
         HoldStory();
         PanelSettings.Active = true;
         ImagePodlozhkaSettingsAnimaciya.Animator.Play("Animator/VsplivanieSettings");
-
-        var usable = !(StoryIsHeld || StageIsBusy || otkluchitGarderob);
-        BtnGarderobActive.Interactable = usable;
-        ImageOnGarderobLupa.Sprite = usable ? CurrentBook.btnGarderobOn : CurrentBook.btnGarderobOff;
-        textOnBtnGarderob.Color = usable ? ColoActivniiGarderob : ColoNeactivniiGarderob;
         ShowSettingsFace(open: true);
+        Run(OfferWardrobe());
     }
 
     /// <summary>Closes the settings pop-up; a press while it is closing does nothing.</summary>
@@ -183,6 +179,19 @@ public sealed partial class InkScript
         dialog.Active = false;
         button.StopAnimation();
     });
+
+    // A line that was on its way when the pop-up opened may bring choices, so the button is kept up to date.
+    private Steps OfferWardrobe()
+    {
+        while (PanelSettings.Active)
+        {
+            var usable = !(StoryIsHeld || otkluchitGarderob || lineOnItsWay || CanvasZapusknachalaGlavi.Active);
+            BtnGarderobActive.Interactable = usable;
+            ImageOnGarderobLupa.Sprite = usable ? CurrentBook.btnGarderobOn : CurrentBook.btnGarderobOff;
+            textOnBtnGarderob.Color = usable ? ColoActivniiGarderob : ColoNeactivniiGarderob;
+            yield return Wait.Frame;
+        }
+    }
 
     private void ShowSettingsFace(bool open) => (CloseSetting.Active, OpenSetting.Active) = (open, !open);
 

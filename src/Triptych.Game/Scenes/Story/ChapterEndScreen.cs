@@ -8,7 +8,7 @@ namespace Triptych.Game.Scenes.Story;
 /// <summary>The chapter-end screen: the reward, the stat tallies, the advertisement offer and room for the ways on.</summary>
 internal static class ChapterEndScreen
 {
-    private const float TallyHeight = 76;
+    private const float TallyHeight = 68;
     private const float GainInterval = 0.25f;
 
     private static readonly TextStyle Gain = Theme.Heading with { Font = Theme.Control.Font };
@@ -21,7 +21,7 @@ internal static class ChapterEndScreen
         ink.FonKonecIstorii = screen;
         screen.Add(new CanvasKonecActivirovat { inkScript = ink, FonKonecglavi = ground });
 
-        var column = screen.AddColumn("Summary").Band(Anchor.Centre, 20, 0, sideMargin: 90);
+        var column = screen.AddColumn("Summary").Band(Anchor.Centre, -70, 0, sideMargin: 90);
         column.AddAnimator(StoryAnimations.Appear);
         column.AddParagraph("Title", "Глава завершена", Theme.Title with { Size = 68 });
         column.AddImage("Ornament", book.UiResource("ornament"), ImageFit.Contain).Band(Anchor.Top, 0, 52);

@@ -23,7 +23,7 @@ internal static class OptionsPage
         ink.shopButtons.Add(AddCard(column, "UI/diamonds-2", "Алмазы", "Открывают особые выборы, наряды и украшения.", "За алмазами", ink.ZaitidVShopBriliant));
         ink.shopButtons.Add(AddCard(column, "UI/keys-2", "Ключи", "Один ключ — одна глава. Новый ключ приходит через три часа.", "За ключами", ink.ZaitidVShopKeys));
         ink.allobjectInGames.BtnCleanCash = AddCard(
-            column, "UI/icon-broom", "Загруженные главы", "Их можно удалить: прогресс останется, а главы загрузятся снова.", "Очистить кэш", ink.CleanCash);
+            column, "UI/icon-broom", "Загруженные главы", "Их можно удалить: прогресс при этом не пропадёт.", "Очистить кэш", ink.CleanCash);
         return wallet.TimeToKey;
     }
 

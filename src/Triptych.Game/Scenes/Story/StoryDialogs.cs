@@ -40,7 +40,7 @@ internal static class StoryDialogs
     private static void AddNotEnoughStat(Node canvas, InkScript ink, BookDescription book)
     {
         var dialog = new Dialog(canvas, "PanelNehvatkaStatov", "Путь пока закрыт");
-        dialog.AddText("Для этого выбора не хватает очков. Их приносят поступки героини. Сейчас у вас:");
+        dialog.AddText("Для этого выбора не хватает очков.\nИх приносят поступки героини.\nСейчас у вас:");
         StatPlate.AddTo(dialog.Body, ink, book);
         ink.PanelNehvatkaStatov = ink.allobjectInGames.PanelNehvatkaStatov = dialog.Node;
         ink.allobjectInGames.BtnPonyatnoNehvatkaStatov = dialog.AddButton("Understood", Understood).OnClick(ink.ZakritPanelNehvatkaStatov).Node;
@@ -59,7 +59,7 @@ internal static class StoryDialogs
 
     private static void AddExit(Node canvas, InkScript ink, HistoryScript hud)
     {
-        var dialog = canvas.AddNotice("PanelVihodVMenu", "Выйти в меню?", "UI/icon-home", "История сохранена: вы продолжите с этого места.");
+        var dialog = canvas.AddNotice("PanelVihodVMenu", "Выйти в меню?", "UI/icon-home", "История сохранена.\nВы продолжите с этого места.");
         ink.PanelVihodVMenu = dialog.Node;
         dialog.AddButton("Leave", "Выйти").OnClick(dialog.Hide).OnClick(hud.ExitScene);
         dialog.AddButton("Stay", "Остаться", Theme.Quiet).OnClick(dialog.Hide).OnClick(ink.VihodizExitGame);
@@ -70,11 +70,11 @@ internal static class StoryDialogs
         var advertisements = ink.Node.Add(new reclamaInGame { inkScript = ink });
         var reward = $"{InkScript.AdvertisementReward.ToText()} алмаза";
 
-        var offer = canvas.AddNotice("PanelReklama", "Алмазы за рекламу", "UI/diamonds-1", $"Посмотрите короткий ролик и получите {reward}.");
+        var offer = canvas.AddNotice("PanelReklama", "Алмазы за рекламу", "UI/diamonds-1", $"Посмотрите короткий ролик\nи получите {reward}.");
         ink.panelReklama = offer.Closable();
         ink.allobjectInGames.BtbPonyatnoReklama = offer.AddButton("Watch", "Смотреть", icon: "video").OnClick(advertisements.ProsmotrreklamiInGame).Node;
 
-        var earned = canvas.AddNotice("PanelNagradaZaReklamu", "Ваша награда", "UI/gift", $"Спасибо за просмотр! Вам причитается {reward}.");
+        var earned = canvas.AddNotice("PanelNagradaZaReklamu", "Ваша награда", "UI/gift", $"Спасибо за просмотр!\nВы получаете {reward}.");
         ink.PanelNagradaZaReklamu = earned.Node;
         ink.allobjectInGames.BtnPonyatnoNagradaZaReklamu = earned.AddButton("Take", "Забрать").OnClick(() => ink.AddBriliant(InkScript.AdvertisementReward)).Node;
 

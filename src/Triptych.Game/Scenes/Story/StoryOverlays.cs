@@ -11,6 +11,7 @@ public static class StoryOverlays
     public static void Add(StoryScene scene)
     {
         var ink = scene.Ink;
+        ink.allTextBriliantyAndKeys.TextKolvoKoshelek = ink.SkolkoAlmazov;
         SettingsPopUp.Add(scene.AddCanvas("Settings", StoryOrders.Settings), scene);
         var chapterEndTimer = ChapterEndScreen.Add(scene.AddCanvas("ChapterEnd", StoryOrders.ChapterEnd, active: false), scene);
 

@@ -1,0 +1,107 @@
+using Triptych.Game.Save;
+using Triptych.Game.Server;
+
+namespace Triptych.Game.Tests.Overlays;
+
+public sealed class BalanceTests : OverlayTest
+{
+    private const string Lines = "Раз.\nДва.\nТри.";
+
+    private Countdown Refill => new(Device.App, PrefKeys.StartTimekeys);
+
+    [Theory]
+    [InlineData(Endpoints.LoadBrilianti2, true)]
+    [InlineData(Endpoints.LoadBrilianti2, false)]
+    [InlineData(Endpoints.LoadKeys2, false)]
+    public void AFailedReadPushesNoZerosAndIsTriedAgain(string endpoint, bool mirrored)
+    {
+        Start(Lines, diamonds: 44, keys: 3, before: () =>
+        {
+            Cut(endpoint);
+            foreach (var key in mirrored ? [] : new[] { PrefKeys.Briliant, PrefKeys.Keys })
+                Device.Prefs.Delete(key);
+        });
+        Ink.SaveBriliant();
+        Player.Wait(1);
+        Assert.Equal((44, 3), Device.Server.Balances(Device.AccountId));
+
+        Device.Server.SetBalances(Device.AccountId, 44, 4);
+        Restore();
+        Player.Wait(4);
+        AssertBalances(44, 4);
+    }
+
+    [Fact]
+    public void AReadThatIsUnderWayDoesNotUndoACredit()
+    {
+        Start(Lines);
+        Device.Network.Latency = 0.5f;
+        Ink.GetKeys();
+        Ink.AddKeys(3);
+        Player.Wait(2);
+        AssertBalances(30, 5);
+    }
+
+    [Theory]
+    [InlineData(AccountStatus.Bound, 1, true)]
+    [InlineData(AccountStatus.Bound, 0, false)]
+    [InlineData(AccountStatus.Guest, 1, false)]
+    [InlineData(AccountStatus.Moved, 1, false)]
+    public void OnlyABoundAccountThatSendsItsProgressIsUploadedDuringPlay(int status, int sends, bool uploaded)
+    {
+        Start(Lines, before: () => Device.Prefs.SetInt(PrefKeys.otpravkaprogressa, sends));
+        Device.Answer(Endpoints.LoadProverkatelefona, status.ToText());
+        Reader.ReadTo("Два.");
+        Player.Wait(4);
+        var upload = Device.Network.Calls.LastOrDefault(call => call.Url.EndsWith(Endpoints.VstavitJson, StringComparison.Ordinal));
+        Assert.Equal(uploaded ? SaveText.Escape(Device.App.Files.ReadText(SaveFile.Path)) : null, upload?.Form![1].Value);
+        Assert.True(Reader.CanReadOn && !Player.Sees("Профиль перенесён"));
+    }
+
+    [Fact]
+    public void EachPeriodBringsOneKeyUntilThereAreTwo()
+    {
+        Start(Lines, keys: 0, before: () => Refill.Arm(Device.App.UtcNow.AddDays(-2)));
+        Reader.ReadTo("Раз.");
+        AssertBalances(30, 1);
+        Press("OpenSetting");
+        Press("Настройки");
+        Assert.True(Player.Sees("02:59:"));
+        Device.Screenshot("overlays-options");
+
+        Device.Host.Clock.Now += TimeSpan.FromHours(3);
+        Player.Wait(1);
+        AssertBalances(30, 2);
+        Assert.Null(Refill.End);
+        Assert.False(Player.Sees("02:59:"));
+    }
+
+    [Fact]
+    public void AnAdvertisementInTheShopPaysThereAndTheShopCanBeLeftAtOnce()
+    {
+        Start(Lines);
+        Reader.ReadTo("Раз.");
+        foreach (var control in new[] { "OpenSetting", "Настройки", "За алмазами", "gift/Take", "Watch", "Забрать" })
+            Press(control);
+        AssertBalances(32);
+
+        Player.Tap("diamonds-2/Take");
+        Press("PanelShop/Back", 2);
+        AssertBalances(62);
+    }
+
+    [Fact]
+    public void KeysFromTheShopStopTheTimer()
+    {
+        Start(Lines, keys: 1, before: () => Refill.Arm(Device.App.UtcNow));
+        Reader.ReadTo("Раз.");
+        Press("OpenSetting");
+        Press("Настройки");
+        Press("За ключами");
+        Device.Screenshot("overlays-shop-keys");
+        Player.Tap("keys-2/Take");
+        Assert.EndsWith("2,3,4", Watch(Ink.textKeyShop, 1));
+        AssertBalances(30, 4);
+        Assert.False(Player.Sees("02:59:"));
+    }
+}

@@ -1,0 +1,192 @@
+using Triptych.Desktop.Services;
+using Triptych.Game.Presentation;
+using Triptych.Game.Scenes;
+using Triptych.Game.Server;
+
+namespace Triptych.Game.Tests.Overlays;
+
+public sealed class GatedChoiceTests : OverlayTest
+{
+    private const string Paid = "Куда?\n* (paid 10 \"a\") Дорого\n    Куплено.\n* Даром\n    Бесплатно.\nКонец.";
+    private const string Advertised = "Куда?\n* (advert) Смотреть\n    Открыто.\n* Даром\n    Бесплатно.\nКонец.";
+
+    private string Bought => Device.Saved.proverkaPlatnoiKnopki[1];
+
+    [Fact]
+    public void AChoiceIsPaidForOnce()
+    {
+        Start(Paid.Replace("Конец.", "Ещё?\n* (paid 10 \"a\") Снова\n    Опять.\n* Нет\nКонец."), diamonds: 10);
+        Reader.ReadOn();
+        Device.Screenshot("overlays-paid");
+        Player.Tap("Дорого");
+        Player.WaitToSee("Куплено.");
+        AssertBalances(0);
+
+        Reader.Choose("Снова");
+        Player.WaitToSee("Опять.");
+        Assert.Equal("a-", Bought);
+    }
+
+    [Fact]
+    public void TheServersBalanceDecidesAndTheShopMakesUpForIt()
+    {
+        Start(Paid, diamonds: 50);
+        Reader.ReadOn();
+        Device.Server.SetBalances(Device.AccountId, 9, 2);
+        Press("Дорого");
+        AssertBalances(9);
+        Assert.Equal("", Bought);
+        Device.Screenshot("overlays-no-diamonds");
+
+        Press("В магазин");
+        Player.Tap("diamonds-1/Take");
+        Assert.Equal(string.Join(',', Enumerable.Range(9, 11)), Watch(Ink.textBrilianShop, 1));
+        Device.Screenshot("overlays-shop");
+        Press("PanelShop/Back");
+        Player.Tap("Дорого");
+        Player.WaitToSee("Куплено.");
+        AssertBalances(9);
+    }
+
+    [Theory]
+    [InlineData(Probe, "Повторить")]
+    [InlineData(Endpoints.LoadProverkatelefona, "Дорого")]
+    [InlineData(Endpoints.LoadBrilianti2, "Дорого")]
+    public void AFailedRequestChargesNothingAndCanBeTriedAgain(string endpoint, string again)
+    {
+        Start(Paid);
+        Reader.ReadOn();
+        Cut(endpoint);
+        Press("Дорого");
+        AssertBalances(30);
+
+        Restore();
+        Player.Tap(again);
+        Player.WaitToSee("Куплено.");
+        Assert.False(Player.Sees("Нет связи"));
+        AssertBalances(20);
+    }
+
+    [Fact]
+    public void AReloadDoesNotUndoADebitWhosePushWasLost()
+    {
+        Start(Paid.Replace("Конец.", "Ещё?\n* (paid 5 \"b\") Снова\n    Опять.\n* Нет\nКонец."));
+        Cut(Endpoints.ZamenitDannnie);
+        Reader.Choose("Дорого");
+        Player.WaitToSee("Куплено.");
+        Reader.Choose("Снова");
+        Player.WaitToSee("Опять.");
+
+        Restore();
+        Player.Wait(4);
+        AssertBalances(15);
+    }
+
+    [Fact]
+    public void ALostPushIsRepeatedWhenTheSceneIsLeft()
+    {
+        Start(Paid);
+        Cut(Endpoints.ZamenitDannnie);
+        Reader.Choose("Дорого");
+        Player.Wait(0.2f);
+        Restore();
+        Device.Open(SceneNames.Main);
+        Assert.Equal((20, 2), Device.Server.Balances(Device.AccountId));
+    }
+
+    [Fact]
+    public void AnotherPressDuringTheGuardCostsNothing()
+    {
+        Start(Paid);
+        Reader.ReadOn();
+        Device.Network.Latency = 0.1f;
+        Player.Tap("Дорого");
+        Player.Tap("Даром");
+        Player.WaitToSee("Бесплатно.");
+        AssertBalances(30);
+        Assert.Equal("", Bought);
+    }
+
+    // The timer runs out about 5 s after the set can be pressed, and the guard takes 0.9 s here.
+    [Theory]
+    [InlineData(3.9f, "Куплено.", 20)]
+    [InlineData(4.4f, "Бесплатно.", 30)]
+    public void TheTimerEitherLosesToThePurchaseOrPreventsIt(float hesitation, string line, int diamonds)
+    {
+        Start(Paid.Replace("* Даром", "* (onTimeout) Даром"));
+        Reader.ReadOn();
+        Device.Network.Latency = 0.3f;
+        Player.Wait(hesitation);
+        Player.Tap("Дорого");
+        Player.WaitToSee(line);
+        AssertBalances(diamonds);
+    }
+
+    [Fact]
+    public void AMovedAccountIsResetAndTheMenuOpens()
+    {
+        Start(Paid, diamonds: 70, keys: 5);
+        Reader.ReadOn();
+        Device.Server.Post(Endpoints.ZamenitDelemailoldPhone, (FormFields.Id, Device.AccountId), Forms.NoLogin, Forms.Status(AccountStatus.Moved));
+        Press("Дорого");
+        Player.Tap("Начать заново");
+        Player.WaitUntil(() => Device.App.Scenes.IsLoaded(SceneNames.Main));
+        Assert.Equal((30, 2), Device.Server.Balances(Device.AccountId));
+        Assert.Equal("", Device.Saved.prohozhdenie[1].seriya);
+    }
+
+    [Theory]
+    [InlineData("closed early")]
+    [InlineData("not loaded")]
+    [InlineData("not shown")]
+    public void AnAdvertisementThatEarnsNothingCanBeTriedAgain(string mishap)
+    {
+        Device.Host.Step();
+        var service = (LocalAdvertisements)Device.App.Get<Engine.Services.IAdvertisements>();
+        (service.FailsToLoad, service.FailsToShow) = (mishap == "not loaded", mishap == "not shown");
+        Start(Advertised);
+        Reader.ReadOn();
+        service.FailsToLoad = false;
+        Press("Смотреть");
+        service.FailsToShow = false;
+        if (mishap != "not loaded")
+            Press(mishap == "closed early" ? "CloseAdvertisement" : "Понятно");
+        Assert.False(Ink.IsAnswered);
+        Assert.Equal(0, Device.Find<reclamaInGame>().chtoZapuskarm);
+
+        Player.Tap("Смотреть");
+        Player.WaitToSee("Открыто.");
+        AssertBalances(30);
+    }
+
+    [Fact]
+    public void TheRewardForAChoiceThatIsGoneDoesNothing()
+    {
+        Start(Advertised.Replace("* Даром", "* (onTimeout) Даром").Replace("Бесплатно.", "Дальше?\n    * Раз\n    * Два"));
+        Reader.ReadOn();
+        Player.Wait(4.5f);
+        Press("Смотреть", LocalAdvertisements.Seconds + 2);
+        Assert.True(Reader.CanChoose);
+        Assert.False(Player.Sees("Ваша награда"));
+    }
+
+    [Theory]
+    [InlineData(1, "Boar", "vepr")]
+    [InlineData(2, "Inventor", "inventor")]
+    [InlineData(3, "Sakura", "Sacura")]
+    public void TheStatPlateShowsWhatEachSetAsksFor(int slot, string stat, string variable)
+    {
+        Start($"[{variable} = 2]\nКуда?\n* (needs {stat} 3) Трудно\n* Мимо\nА теперь?\n* Снова мимо\n* (needs {stat} 4) Труднее\nКонец.", slot: slot);
+        foreach (var (gated, free, shown) in new[] { ("Трудно", "Мимо", 0), ("Труднее", "Снова мимо", 1) })
+        {
+            Reader.Choose(gated);
+            Player.Wait(0.4f);
+            var slots = Device.Find<ScriptForStatsorMoney>().Plashki;
+            Assert.Equal(slots[shown], Assert.Single(slots, one => one.Plate.IsActive));
+            Assert.Equal(($"stat-{variable}", "2"), (slots[shown].Icon.Sprite!.Name, slots[shown].Amount.Text));
+            Device.Screenshot($"overlays-no-stat-{slot}");
+            Press("Понятно");
+            Press(free);
+        }
+    }
+}

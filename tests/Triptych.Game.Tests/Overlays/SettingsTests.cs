@@ -1,0 +1,109 @@
+using Triptych.Game.Save;
+using Triptych.Game.Scenes;
+using Triptych.Game.Startup;
+
+namespace Triptych.Game.Tests.Overlays;
+
+public sealed class SettingsTests : OverlayTest
+{
+    [Theory]
+    [InlineData("Раз.\nДва.", false, true)]
+    [InlineData("Раз.\nДва.", true, true)]
+    [InlineData("Раз.\n* Да\n* Нет\nДва.", false, false)]
+    [InlineData("Раз.\n* Да\n* Нет\nДва.", true, false)]
+    public void LeavingTheSettingsOpensTheGateOnlyOverAPlainLine(string script, bool throughOptions, bool plain)
+    {
+        Start(script);
+        Reader.ReadTo("Раз.");
+        Press("OpenSetting");
+        Assert.Equal(plain, Player.CanTap("Гардероб"));
+        Device.Screenshot($"overlays-settings-{(plain ? "plain" : "choices")}");
+
+        if (throughOptions)
+            Press("Настройки");
+        Press(throughOptions ? "PanelNastroiki/Back" : "CloseSetting");
+        Assert.Equal(plain, Ink.enableMousebtn);
+        Assert.Equal("Раз.", Reader.Line);
+        Assert.True(Player.CanTap("OpenSetting"));
+    }
+
+    [Fact]
+    public void TheWardrobeIsNotOfferedOverChoicesThatWereOnTheirWay()
+    {
+        Start("Раз.\nДва?\n* Да\n* Нет\nТри.");
+        Reader.ReadTo("Раз.");
+        Reader.Tap();
+        Player.Tap("OpenSetting");
+        Player.WaitUntil(() => Reader.CanChoose || Player.CanTap("Гардероб"));
+        Assert.False(Player.CanTap("Гардероб"));
+    }
+
+    [Theory]
+    [InlineData("Я (joy): Раз.")]
+    [InlineData("Ратибор: Раз.")]
+    [InlineData("Ратибор (beside): Раз.")]
+    [InlineData("Раз.")]
+    public void AfterTheWardrobeTheLinesSpeakerIsBackInPlace(string line)
+    {
+        Start($"{line}\nДва.");
+        Reader.ReadTo("Раз.");
+        Player.Wait(1);
+        var before = Stage();
+        Press("OpenSetting");
+        Press("Гардероб", 4);
+        Assert.NotEqual(before, Stage());
+
+        Player.Tap(Ink.BtnVihodFromGarderob);
+        Player.WaitUntil(() => Reader.CanReadOn);
+        Assert.Equal(before, Stage());
+        Assert.True(Player.Sees("Раз."));
+        Reader.ReadTo("Два.");
+
+        (float Heroine, float Character, float X) Stage()
+        {
+            var (heroine, character) = (Ink.spritePlayer.Alpha * Ink.pers.Opacity, Ink.spriteNPC.Alpha * Ink.pers.Opacity);
+            return (heroine, character, heroine + character > 0 ? MathF.Round(Ink.pers.Position.X, 2) : 0);
+        }
+    }
+
+    [Fact]
+    public void ClearingTheCacheLeavesTheRunningStoryWhole()
+    {
+        Start("Раз.\n(place 2) Два.");
+        Reader.ReadTo("Раз.");
+        Assert.NotEmpty(Downloads());
+        foreach (var control in new[] { "OpenSetting", "Настройки", "Очистить кэш", "Понятно", "PanelNastroiki/Back" })
+            Press(control);
+        Assert.Empty(Downloads());
+        Reader.ReadTo("Два.");
+
+        string[] Downloads() => Device.App.Files.List(BundleCache.LocationFolder, "*.bundle");
+    }
+
+    [Fact]
+    public void TheExitAsksFirstAndArrivesEvenOffline()
+    {
+        Start("Раз.\nДва.");
+        Reader.ReadTo("Раз.");
+        Press("OpenSetting");
+        Press("Выйти в меню");
+        Device.Screenshot("overlays-exit");
+        Press("Остаться");
+        Press("Выйти в меню");
+        Device.Network.IsCut = true;
+        Player.Tap("Выйти");
+        Player.WaitUntil(() => Device.App.Scenes.IsLoaded(SceneNames.Main), timeout: 2);
+    }
+
+    [Theory]
+    [InlineData(4, 59, 1)]
+    [InlineData(4, 60, 0)]
+    [InlineData(1, 59, 0)]
+    public void APauseMarksOnlyADownloadThatIsCutShort(int divisor, float progress, int marker)
+    {
+        Start("Раз.");
+        (Ink.naSkolkoDelit, Ink.sliderZagruzka.Value) = (divisor, progress);
+        Device.App.SetPaused(true);
+        Assert.Equal(marker, Device.Prefs.GetInt(PrefKeys.Filenedokachen));
+    }
+}
