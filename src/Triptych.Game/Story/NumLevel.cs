@@ -35,7 +35,7 @@ public sealed class NumLevel
 
     /// <summary>The pressed and the locked backing of the wardrobe button, in the emotion bundle.</summary>
     public string FilepodlozkaGarderobOn => ContentNames.Sprite("choice-pressed");
-    public string FilepodlozkaGarderobOff => ContentNames.Sprite("choice-pressed");
+    public string FilepodlozkaGarderobOff => ContentNames.Sprite("choice");
 
     /// <summary>The fixed outfits: 1, 3 and 4 are the story's own, 0 and 2 remember a dress that was worn.</summary>
     public Sprite?[] nesmenyamayaOdejda { get; } = new Sprite?[5];
