@@ -91,7 +91,7 @@ public sealed class WardrobeTests
         game.Show("Тёмная кожа", FigureLayer.Face);
         game.Leave();
         Assert.Equal("body-TemnayaKozha hair-crown dress-linen jewel-none", game.Figure);
-        Assert.Equal("face-calm-TemnayaKozha", game.Ink.spritePlayerEmicii.Sprite!.Name);
+        Assert.Same(game.Ink.CurrentBook.numberLevelEmocii[3].FetchedCopyOf("face-calm-TemnayaKozha.png"), game.Ink.spritePlayerEmicii.Sprite);
         Assert.Equal((3, "Льняной сарафан"), (game.Saved.NumFace[1], game.Saved.DressNow[1]));
 
         game.ReadToScreen();
