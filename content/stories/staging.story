@@ -15,7 +15,7 @@ cue darken: zatemnenie = 2, inTheDark = 1
 cue lighten: zatemnenie = 3, inTheDark = 0
 
 cue cutscene which: ShowKatscene = which
-cue cutsceneThen which where: place where, ShowKatscene = which, KatscenePeredSneboiSceni = 1, ZaderzhkaZapuskaSloya = 0
+cue cutsceneThen which where: place where, ShowKatscene = which, KatscenePeredSneboiSceni = 1
 
 // Layers that all books share; each book names 4 to 8 itself.
 cue clear: sloi1 = 0, sloi2 = 0, sloi3 = 0, sloi4 = 0, sloi5 = 0, sloi6 = 0, sloi7 = 0, sloi8 = 0

@@ -68,6 +68,9 @@ public sealed partial class TextAndImageinInkText
     {
         yield return Wait.Seconds(zaderzhkaPoyavleniyaPersonazhey);
         var placed = Script.Is(StoryVariables.Personagest, 0);
+        if (!placed && !Script.Is(StoryVariables.Personagest, 1))
+            Log.Error($"There is no entrance '{Script.Get(StoryVariables.Personagest)}'.");
+
         var left = placed && Script.Is(StoryVariables.NPCLeftRight, 0);
         var height = Script.Get(StoryVariables.HeightPers);
         var opening = height switch

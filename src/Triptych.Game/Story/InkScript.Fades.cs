@@ -29,6 +29,13 @@ public sealed partial class InkScript
 
     private Image FadeImage => ActivePanelZatemnenie.Get<Image>();
 
+    private string LongFade => ProverkaZatemneniya switch
+    {
+        > 0.6f => StoryAnimations.LongFadeFromDark,
+        > 0.1f => StoryAnimations.LongFadeFromHalfDark,
+        _ => StoryAnimations.LongFade,
+    };
+
     /// <summary>Starts the short fade behind which screens open and close. It is dark from 0.45 s to 1.45 s.</summary>
     public void ShowScreenFade() => ShowFade(StoryAnimations.ScreenFade);
 
@@ -75,13 +82,6 @@ public sealed partial class InkScript
         else
             ActivePanelZatemnenie.Active = false;
     }
-
-    private string? LongFadeFromRememberedDarkness() => ProverkaZatemneniya switch
-    {
-        > 0.6f => StoryAnimations.LongFadeFromDark,
-        > 0.1f => StoryAnimations.LongFadeFromHalfDark,
-        _ => null,
-    };
 
     private void RememberDarkness() => ProverkaZatemneniya = story.Get(StoryVariables.Zatemnenie) switch
     {
@@ -158,7 +158,7 @@ public sealed partial class InkScript
 
     private Steps CutSceneBeforeNewPlace(string text)
     {
-        ShowFade(LongFadeFromRememberedDarkness() ?? StoryAnimations.LongFade);
+        ShowFade(LongFade);
         After(4, () => Run(ShowEkran()));
         yield return Wait.Seconds(0.8f);
         ShowKatScene();
@@ -177,7 +177,7 @@ public sealed partial class InkScript
         destroyKatScenu();
 
         yield return Wait.Seconds(0.5f);
-        Run(ShowEkran2(text));
+        Run(ShowEkran2(text, brief: ZnachenieVvodaImeni == 1));
     }
 
     private void ShowKatScene()

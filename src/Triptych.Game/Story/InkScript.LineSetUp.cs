@@ -48,7 +48,7 @@ public sealed partial class InkScript
             case "1":
                 ShowFade(StoryAnimations.LongFade);
                 canvas.SortingOrder = StoryOrders.Story;
-                Run(ShowEkran2(text));
+                Run(ShowEkran2(text, brief: false));
                 Run(vikluchitZatemnenie());
                 After(HiddenSwitchDelay, Pomenyatposition);
                 break;
@@ -94,12 +94,12 @@ public sealed partial class InkScript
     private void ChangePlace(string text)
     {
         var brief = ZnachenieVvodaImeni == 1;
-        ShowFade(LongFadeFromRememberedDarkness() ?? (brief ? StoryAnimations.ScreenFade : StoryAnimations.LongFade));
+        ShowFade(brief ? StoryAnimations.ScreenFade : LongFade);
         ZapuskNewlocation = 0;
         Run(ShowEkran());
         Run(brief ? disactivZatemnenie() : vikluchitZatemnenie());
         if (story.Is(StoryVariables.VkluchitOpisanieGlavi, 0))
-            Run(ShowEkran2(text));
+            Run(ShowEkran2(text, brief));
     }
 
     private void ChangePlaceAfterCutScene(string text)

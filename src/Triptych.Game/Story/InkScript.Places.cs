@@ -134,9 +134,8 @@ public sealed partial class InkScript
             raspolozhenieLocacii.LocalScale = new Vector3(new Vector2(DecimalOr(StoryVariables.PriblizhenieKameri, 1)), 1);
     }
 
-    private Steps ShowEkran2(string text)
+    private Steps ShowEkran2(string text, bool brief)
     {
-        var brief = ZnachenieVvodaImeni == 1;
         if (KatscenaperedSmenoiLocacii)
         {
             yield return Wait.Seconds(2.5f);

@@ -146,6 +146,7 @@ public sealed class ReadingTests : IDisposable
     [InlineData("melody 99, play 99")]
     [InlineData("zatemnenie = 7")]
     [InlineData("motanieGolovoi = 9")]
+    [InlineData("melodia = \"грусть\"")]
     [InlineData("slava = \"много\"")]
     public void ABadNumberIsLoggedAndTheStoryGoesOn(string directions)
     {

@@ -99,6 +99,43 @@ public sealed class StagingTests : IDisposable
         Assert.False(watcher.ShowedAnEdge);
     }
 
+    [Fact]
+    public void APanWaitsForTheWardrobeAndGoesOnAfterIt()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nДо.\n(lookAround 1.8 -1.8 0.5) После.");
+        var ink = reader.Ink;
+        reader.ReadTo("До");
+        reader.Tap();
+        device.Player.WaitUntil(() => ink.raspolozhenieLocacii.Position.X > 0.5f);
+
+        device.Player.Tap("OpenSetting");
+        device.Player.Tap("Гардероб");
+        var pausedAt = ink.raspolozhenieLocacii.Position;
+        device.Player.Wait(4);
+        device.Player.Tap("Leave");
+        device.Player.Wait(4);
+        Assert.Equal(pausedAt, ink.raspolozhenieLocacii.Position);
+
+        device.Player.WaitToSee("После.");
+        reader.Settle();
+        Assert.Equal(0.5f, ink.raspolozhenieLocacii.Position.X, 0.02f);
+    }
+
+    [Fact]
+    public void AChangeOfPlaceStraightAfterAScreenStaysInTheDark()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nДо.\n[hairShop 1]\n(place 2) После.");
+        reader.ReadOn();
+        device.Player.Tap("Free");
+        device.Player.WaitUntil(() => reader.Ink.numLocation == 2);
+
+        while (reader.Ink.prevnumLocation != 2)
+        {
+            Assert.Equal(1, Darkness(reader.Ink));
+            device.Host.Step();
+        }
+    }
+
     private static float Darkness(InkScript ink) =>
         new[] { ink.ActivePanelZatemnenie, ink.cutSceneVeil }.Max(cover => cover.Active ? cover.Get<Image>().Alpha : 0);
 
