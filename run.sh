@@ -6,5 +6,5 @@ source "$root/tools/setup.sh"
 
 require_sdk
 install_packages "${game_packages[@]}"
-build "$root/src/Triptych.Desktop"
-exec dotnet "$root/src/Triptych.Desktop/bin/Release/net10.0/triptych.dll" "$@"
+precompile "$root/src/Triptych.Desktop" "$root/artifacts/game"
+exec dotnet "$root/artifacts/game/triptych.dll" "$@"

@@ -36,9 +36,18 @@ require_sdk() {
     has_sdk || { echo "triptych: the .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2; exit 2; }
 }
 
-# Builds a project for release, and says nothing more unless that fails.
-build() {
+# Runs a dotnet command that builds for release, and says nothing more unless that fails.
+quietly() {
     local log
     [ -d "$root/artifacts/content" ] || echo "Building the game and drawing its pictures; the first time takes a minute or two." >&2
-    log=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1) || { echo "$log" >&2; exit 1; }
+    log=$(dotnet "$@" --configuration Release --verbosity quiet 2>&1) || { echo "$log" >&2; exit 1; }
+}
+
+build() {
+    quietly build "$1"
+}
+
+# Builds a program into a folder as machine code, so that no frame waits for the compiler. The content stays where it was built.
+precompile() {
+    quietly publish "$1" --output "$2" -p:PublishReadyToRun=true -p:PublishContent=false
 }

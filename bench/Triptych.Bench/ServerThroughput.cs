@@ -8,13 +8,15 @@ namespace Triptych.Bench;
 internal sealed class ServerThroughput(HttpClient http, CancellationToken deadline)
 {
     private const int Accounts = 100_000;
+    private const int TargetReads = 10_000;
+    private const int TargetPushes = 2_000;
     private const int FirstId = 23890;
     private const int Connections = 32;
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(2);
 
     /// <summary>Fills a new server with accounts, then counts balance reads and pushes to random ones.</summary>
-    public static async Task<Figure[]> MeasureAsync()
+    public static async Task<Figure> MeasureAsync()
     {
         var folder = Directory.CreateTempSubdirectory("triptych-bench-");
         try
@@ -26,11 +28,13 @@ internal sealed class ServerThroughput(HttpClient http, CancellationToken deadli
             var load = new ServerThroughput(http, limit.Token);
 
             await load.RegisterAccountsAsync();
-            return
-            [
-                await load.RateAsync("balance reads", 10_000, "LoadBrilianti2.php", () => $"id={AnyId()}"),
-                await load.RateAsync("balance pushes", 2_000, "ZamenitDannnie.php", () => $"id={AnyId()}&bril={Random.Shared.Next(1000)}&Kluchi=2"),
-            ];
+            var reads = await load.RateAsync("LoadBrilianti2.php", () => $"id={AnyId()}");
+            var pushes = await load.RateAsync("ZamenitDannnie.php", () => $"id={AnyId()}&bril={Random.Shared.Next(1000)}&Kluchi=2");
+            return new Figure(
+                $"server with {Accounts:N0} accounts, in a second",
+                $"{reads:N0} reads, {pushes:N0} pushes",
+                $"{TargetReads:N0} reads, {TargetPushes:N0} pushes",
+                reads >= TargetReads && pushes >= TargetPushes);
         }
         finally
         {
@@ -46,7 +50,7 @@ internal sealed class ServerThroughput(HttpClient http, CancellationToken deadli
         new ParallelOptions { MaxDegreeOfParallelism = Connections },
         async (device, _) => await PostAsync("InsertNewPlayerWhitoutemail.php", $"OurId=device-{device}&bril=30&Kluchi=2"));
 
-    private async Task<Figure> RateAsync(string what, int goal, string endpoint, Func<string> nextForm)
+    private async Task<double> RateAsync(string endpoint, Func<string> nextForm)
     {
         var answered = 0;
         var clock = Stopwatch.StartNew();
@@ -59,8 +63,7 @@ internal sealed class ServerThroughput(HttpClient http, CancellationToken deadli
             }
         }));
 
-        var rate = answered / clock.Elapsed.TotalSeconds;
-        return new Figure($"server with {Accounts:N0} accounts, {what}", $"{rate:N0} a second", $"{goal:N0} a second", rate >= goal);
+        return answered / clock.Elapsed.TotalSeconds;
     }
 
     private async Task PostAsync(string endpoint, string form)

@@ -14,6 +14,9 @@ namespace Triptych.Desktop;
 /// <summary>Gives the game a window, a sound device, the wall clock and, unless it has another, a server.</summary>
 public sealed class DesktopHost : IDisposable
 {
+    /// <summary>The line of the log that marks the end of the start.</summary>
+    public const string FirstPictureShown = "The first picture is on the screen.";
+
     // After a stall the game does not race through the time that it missed.
     private const int MostStepsToCatchUp = 6;
 
@@ -28,7 +31,8 @@ public sealed class DesktopHost : IDisposable
     private SoundDevice? sound;
     private TimeSpan nextStep;
 
-    public DesktopHost(CommandLine command)
+    /// <summary>Opens the window. The game's log goes to the terminal unless <paramref name="writeLog"/> takes it.</summary>
+    public DesktopHost(CommandLine command, Action<LogEntry>? writeLog = null)
     {
         try
         {
@@ -40,7 +44,7 @@ public sealed class DesktopHost : IDisposable
             var web = Own(new WebTransport());
             server = settings.Game.ServerAddress.Length == 0 ? Own(new EmbeddedServer(command.DataFolder, web)) : null;
             window = Own(new GameWindow("Триптих", settings.ScreenSize()));
-            var log = new Log(entry => Print(entry, command.Verbose));
+            var log = new Log(writeLog ?? (entry => Print(entry, command.Verbose)));
             var resources = BuiltContent.Of(typeof(DesktopHost).Assembly).Resources;
             App = Own(new App(TriptychGame.Definition, new Platform(command.DataFolder, resources, server ?? (ITransport)web, new SystemClipboard(), log) { ScreenSize = settings.ScreenSize() }));
             LocalServices.Install(App, settings.Game.OrServer(EmbeddedServer.Address), link => SystemLinks.Open(link, log));
@@ -58,24 +62,43 @@ public sealed class DesktopHost : IDisposable
 
     public App App { get; }
 
-    /// <summary>Waits for the next step to fall due, takes the input, runs the steps that are due, and draws if anything changed.</summary>
+    /// <summary>Waits for the next step to fall due, runs the steps that are due, and draws.</summary>
     public void RunFrame()
     {
         clock.Start();
         if (nextStep - clock.Elapsed is { Ticks: > 0 } early)
             Thread.Sleep((int)Math.Ceiling(early.TotalMilliseconds));
 
-        server?.ThrowIfFailed();
-        events.Pump();
         for (var steps = 0; nextStep <= clock.Elapsed; steps++)
         {
-            App.Step();
+            Step();
             nextStep = steps < MostStepsToCatchUp ? nextStep + StepLength : clock.Elapsed + StepLength;
         }
 
-        window.NeedsDrawing |= !App.IsPaused && picture.Refresh();
-        if (window.NeedsDrawing && !App.IsPaused && window.Draw(picture) && sound is null)
+        Draw();
+    }
+
+    /// <summary>Takes the input and runs one step of the game, whatever the clock says.</summary>
+    public void Step()
+    {
+        server?.ThrowIfFailed();
+        events.Pump();
+        App.Step();
+    }
+
+    /// <summary>Draws the game unless the window already shows it as it is, and answers whether it drew.</summary>
+    public bool Draw()
+    {
+        if (App.IsPaused)
+            return false;
+
+        window.NeedsDrawing |= picture.Refresh();
+        if (!window.NeedsDrawing || !window.Draw(picture))
+            return false;
+
+        if (sound is null)
             AfterFirstPicture();
+        return true;
     }
 
     public void Dispose()
@@ -93,7 +116,7 @@ public sealed class DesktopHost : IDisposable
     // What the first picture does not need waits for it.
     private void AfterFirstPicture()
     {
-        App.Log.Info("The first picture is on the screen.");
+        App.Log.Info(FirstPictureShown);
         window.SetIcon(App.Resources.Sprite("UI/app-icon"));
         sound = Own(new SoundDevice(App.Mixer, App.Log));
     }

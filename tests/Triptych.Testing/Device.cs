@@ -54,10 +54,8 @@ public sealed class Device : IDisposable
     /// <summary>A device that runs one small scene of a test's own in place of the game.</summary>
     public static Device WithScene(Action<Scene> build) => new(game: TriptychGame.Definition with { Scenes = [new SceneDefinition("Test", build)] });
 
-    /// <summary>The first component of a type in the loaded scenes, active or not.</summary>
-    public T Find<T>() where T : class =>
-        App.Scenes.Loaded.Select(scene => scene.Root.GetInChildren<T>()).FirstOrDefault(found => found is not null)
-        ?? throw new PlayException($"No loaded scene has a {typeof(T).Name}.");
+    /// <inheritdoc cref="ScriptedPlayer.Find"/>
+    public T Find<T>() where T : class => Player.Find<T>();
 
     /// <summary>Leaves the device as a first visit to the menu would: a guest account, the initial save and the balance mirror.</summary>
     public Device AsGuest(int diamonds = 30, int keys = 2)

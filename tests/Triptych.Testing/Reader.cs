@@ -10,18 +10,18 @@ using Triptych.Narrative.Compiler;
 
 namespace Triptych.Testing;
 
-/// <summary>Reads a story on a device as a player would: by taps on the picture and on the choices.</summary>
-public sealed class Reader(Device device)
+/// <summary>Reads a story as a player would: by taps on the picture and on the choices.</summary>
+public sealed class Reader(ScriptedPlayer player)
 {
     // Beside the plates and below the buttons of the top edge.
     private static readonly Vector2 OnThePicture = new(20, 1300);
 
-    public InkScript Ink => device.Find<InkScript>();
+    public InkScript Ink => player.Find<InkScript>();
 
-    public HistoryScript Hud => device.Find<HistoryScript>();
+    public HistoryScript Hud => player.Find<HistoryScript>();
 
     /// <summary>The whole text of the line on the text panel, or "" while there is none.</summary>
-    public string Line => device.App.Scenes.FindByTag(StoryTags.Line)?.Get<Label>().Text ?? "";
+    public string Line => player.App.Scenes.FindByTag(StoryTags.Line)?.Get<Label>().Text ?? "";
 
     /// <summary>Whether a tap would move the story on.</summary>
     public bool CanReadOn => Ink.TakesTaps;
@@ -29,8 +29,6 @@ public sealed class Reader(Device device)
     /// <summary>Whether a whole set of choices can be pressed.</summary>
     public bool CanChoose =>
         Ink.ChoicesAreUp && !Ink.IsAnswered && Ink.panel.Children.Count(choice => choice.SelfAndDescendants().Any(IsUnlocked)) == Ink.story.CurrentChoices.Count;
-
-    private ScriptedPlayer Player => device.Player;
 
     /// <summary>Opens a book as the menu would, and waits until its story has started.</summary>
     /// <param name="startMode">0 continue, 1 restart the book, 2 restart the chapter.</param>
@@ -52,7 +50,7 @@ public sealed class Reader(Device device)
         device.Prefs.SetInt(PrefKeys.Restartsison, startMode == 1 ? 1 : 0);
         device.Prefs.SetInt(PrefKeys.RestartBook, startMode == 1 ? 1 : 0);
         device.Open(SceneNames.Story(slot));
-        return new Reader(device);
+        return new Reader(device.Player);
     }
 
     /// <summary>Compiles a script that may use the shared cues and the book's characters by name. The heroine is Ярина.</summary>
@@ -66,26 +64,26 @@ public sealed class Reader(Device device)
     public void WaitForStory(string? compiled = null)
     {
         var ink = Ink;
-        Player.WaitUntil(() => ink.inkJSONAsset.Length > 0);
+        player.WaitUntil(() => ink.inkJSONAsset.Length > 0);
         ink.inkJSONAsset = compiled ?? ink.inkJSONAsset;
-        Player.WaitUntil(() => ink.startStoryBool);
+        player.WaitUntil(() => ink.startStoryBool);
     }
 
     /// <summary>Waits until the story waits for the player: for a tap, a choice, the end of a pan or a screen.</summary>
     public void Settle()
     {
         var (ink, hud) = (Ink, Hud);
-        Player.WaitUntil(() => ink.TakesTaps || CanChoose || hud.goBtnBackMotanie.Active || ink.ScriptAsksForScreen, what: "the story to wait for the player");
+        player.WaitUntil(() => ink.TakesTaps || CanChoose || hud.goBtnBackMotanie.Active || ink.ScriptAsksForScreen, what: "the story to wait for the player");
     }
 
     /// <summary>Taps the picture now, whether or not the story is ready for it.</summary>
-    public void Tap() => Player.TapAt(OnThePicture);
+    public void Tap() => player.TapAt(OnThePicture);
 
     /// <summary>Waits until the line can be left, and taps.</summary>
     public void Next()
     {
         var ink = Ink;
-        Player.WaitUntil(() => ink.TakesTaps, what: "a line that can be read on from");
+        player.WaitUntil(() => ink.TakesTaps, what: "a line that can be read on from");
         Tap();
     }
 
@@ -103,7 +101,7 @@ public sealed class Reader(Device device)
     public void Choose(string text)
     {
         ReadOn();
-        Player.Tap(text);
+        player.Tap(text);
     }
 
     private static bool IsUnlocked(Engine.Scenes.Node node) => node.IsActive && node.TryGet<Button>() is { Interactable: true };
@@ -113,7 +111,7 @@ public sealed class Reader(Device device)
         for (Settle(); !arrived(); Settle())
         {
             if (Hud.goBtnBackMotanie.Active)
-                Player.Tap("PanBack/Back");
+                player.Tap("PanBack/Back");
             else if (CanReadOn)
                 Tap();
             else

@@ -15,11 +15,7 @@ public sealed class RunningProgram : IDisposable
     /// <summary>Starts the program on a display, or on none.</summary>
     public RunningProgram(VirtualDisplay? display, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["DISPLAY"] = display?.Name;
-        start.Environment["SDL_VIDEO_DRIVER"] = "x11";
-        start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        Process = Process.Start(start)!;
+        Process = Process.Start(StartInfo(display, [Path, .. arguments]))!;
         Process.OutputDataReceived += Keep;
         Process.ErrorDataReceived += Keep;
         Process.BeginOutputReadLine();
@@ -32,15 +28,26 @@ public sealed class RunningProgram : IDisposable
         }
     }
 
+    /// <summary>The program's main assembly.</summary>
+    public static string Path => typeof(DesktopHost).Assembly.Location;
+
     public Process Process { get; }
 
     /// <summary>The lines printed so far, on either stream.</summary>
     public IReadOnlyCollection<string> Output => lines;
 
+    /// <summary>How to start the runtime on a display, or on none, with a sound device that plays to nobody.</summary>
+    public static ProcessStartInfo StartInfo(VirtualDisplay? display, string[] arguments) => new("dotnet", arguments)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        Environment = { ["DISPLAY"] = display?.Name, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+    };
+
     /// <summary>Waits in real time until a condition holds, while the program runs.</summary>
     public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(10))
         {
             if (Process.HasExited || waited.Elapsed > Patience)
                 throw new TimeoutException($"Waited in vain for {what}. The program printed:\n{string.Join('\n', lines.TakeLast(20))}");

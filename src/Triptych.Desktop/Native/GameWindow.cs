@@ -57,12 +57,13 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private SKRect Viewport => SKRect.Create(PixelSize).AspectFit(new SKSize(screenSize.X, screenSize.Y));
 
-    /// <summary>Shows a frame; false while one of its pictures is still being decoded, which leaves the last frame up.</summary>
+    /// <summary>Shows a frame; false when the window has nothing to draw on at the moment.</summary>
     public bool Draw(DrawList picture)
     {
-        if (surface.Begin(PixelSize) is not { } canvas || !painter.Paint(canvas, Viewport, picture, waitForPictures: false))
+        if (surface.Begin(PixelSize) is not { } canvas)
             return false;
 
+        painter.Paint(canvas, Viewport, picture);
         surface.Present();
         NeedsDrawing = false;
         return true;

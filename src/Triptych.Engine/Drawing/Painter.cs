@@ -8,26 +8,24 @@ public sealed class Painter : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly PictureCache pictures = new();
-    private readonly List<SKImage?> images = [];
     private readonly SKPaint paint = new();
 
-    /// <summary>
-    /// Draws the game's screen into a viewport of the canvas. When a picture is still being decoded and
-    /// <paramref name="waitForPictures"/> is off, nothing is drawn and the answer is false: the last frame should stay up.
-    /// </summary>
-    public bool Paint(SKCanvas canvas, SKRect viewport, DrawList list, bool waitForPictures)
+    /// <summary>Draws the game's screen into a viewport of the canvas, waiting for those of its pictures that are still being decoded.</summary>
+    public void Paint(SKCanvas canvas, SKRect viewport, DrawList list)
     {
         var zoom = viewport.Width / list.ScreenSize.X;
-        if (!FetchPictures(list, zoom, waitForPictures))
-            return false;
+        pictures.BeginFrame();
+
+        // All are asked for before the first is waited for, so that they are decoded side by side.
+        foreach (var item in list.Items)
+            Request(item, zoom);
 
         canvas.Clear(SKColors.Black);
         var screenToCanvas = new Matrix3x2(zoom, 0, 0, -zoom, viewport.Left, viewport.Bottom);
         Node? group = null;
         var outside = canvas.SaveCount;
-        for (var i = 0; i < list.Items.Count; i++)
+        foreach (var item in list.Items)
         {
-            var item = list.Items[i];
             if (item.Group != group)
             {
                 canvas.RestoreToCount(outside);
@@ -44,12 +42,11 @@ public sealed class Painter : IDisposable
             if (item.Text is { } text)
                 DrawText(canvas, item, text);
             else
-                DrawSprite(canvas, item, images[i]);
+                DrawSprite(canvas, item, Request(item, zoom)?.Result);
             canvas.Restore();
         }
 
         canvas.RestoreToCount(outside);
-        return true;
     }
 
     public void Dispose()
@@ -71,26 +68,15 @@ public sealed class Painter : IDisposable
         canvas.ClipPath(path, antialias: true);
     }
 
-    private bool FetchPictures(DrawList list, float zoom, bool wait)
+    private Task<SKImage?>? Request(in DrawItem item, float zoom)
     {
-        pictures.BeginFrame();
-        images.Clear();
-        var allThere = true;
-        foreach (var item in list.Items)
-        {
-            SKImage? image = null;
-            if (item.Sprite?.Picture is { Pixels.IsEmpty: false } picture)
-            {
-                var stretch = item.Sliced ? Vector2.One : item.Area.Size / picture.Size;
-                var across = new Vector2(item.Matrix.M11, item.Matrix.M12).Length() * stretch.X;
-                var down = new Vector2(item.Matrix.M21, item.Matrix.M22).Length() * stretch.Y;
-                allThere &= pictures.TryGet(picture, MathF.Max(across, down) * zoom, wait, out image);
-            }
+        if (item.Sprite?.Picture is not { Pixels.IsEmpty: false } picture)
+            return null;
 
-            images.Add(image);
-        }
-
-        return allThere;
+        var stretch = item.Sliced ? Vector2.One : item.Area.Size / picture.Size;
+        var across = new Vector2(item.Matrix.M11, item.Matrix.M12).Length() * stretch.X;
+        var down = new Vector2(item.Matrix.M21, item.Matrix.M22).Length() * stretch.Y;
+        return pictures.Request(picture, MathF.Max(across, down) * zoom);
     }
 
     private SKPaint Tinted(Color color, bool smoothEdges)

@@ -21,8 +21,8 @@ internal sealed class PictureCache : IDisposable
         frame++;
     }
 
-    /// <summary>The picture's pixels for a scale. Unless told to wait, a large one is decoded in the background; false until it is there.</summary>
-    public bool TryGet(Picture picture, float scale, bool wait, out SKImage? image)
+    /// <summary>The picture's pixels for a scale. The first request starts their decoding in the background.</summary>
+    public Task<SKImage?> Request(Picture picture, float scale)
     {
         if (!entries.TryGetValue(picture, out var levels))
             entries[picture] = levels = new Entry?[Levels];
@@ -30,14 +30,11 @@ internal sealed class PictureCache : IDisposable
         var level = Math.Clamp((int)MathF.Ceiling(scale * 0.9f * Levels), 1, Levels) - 1;
         var entry = levels[level] ??= Begin(picture, (level + 1f) / Levels);
         entry.LastFrame = frame;
-        if (wait)
-            entry.Image.Wait();
 
         // While a sharper copy is being decoded, any other will do.
         var ready = entry.Image.IsCompleted ? entry : Array.FindLast(levels, other => other is { Image.IsCompleted: true });
         ready?.LastFrame = frame;
-        image = ready?.Image.Result;
-        return ready is not null;
+        return (ready ?? entry).Image;
     }
 
     public void Dispose()

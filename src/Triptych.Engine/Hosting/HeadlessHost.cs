@@ -18,7 +18,7 @@ public sealed class ManualClock : TimeProvider
 public sealed class PlayException(string message) : Exception(message);
 
 /// <summary>Runs a game without a window, one frame at a time.</summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : IHost, IDisposable
 {
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(1.0 / GameTime.StepsPerSecond);
 
@@ -68,7 +68,7 @@ public sealed class HeadlessHost : IDisposable
         using var painter = new Painter();
         var list = new DrawList(App);
         list.Refresh();
-        painter.Paint(surface.Canvas, new SKRect(0, 0, size.X, size.Y), list, waitForPictures: true);
+        painter.Paint(surface.Canvas, new SKRect(0, 0, size.X, size.Y), list);
         using var image = surface.Snapshot();
         using var png = image.Encode();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

@@ -6,8 +6,8 @@ using Triptych.Engine.World;
 
 namespace Triptych.Engine.Hosting;
 
-/// <summary>Plays a headless game as a person would: it sees only what is shown, and presses only what a press can reach.</summary>
-public sealed class ScriptedPlayer(HeadlessHost host)
+/// <summary>Plays a game as a person would: it sees only what is shown, and presses only what a press can reach.</summary>
+public sealed class ScriptedPlayer(IHost host)
 {
     private const float FaintestSeen = 0.2f;
 
@@ -15,7 +15,13 @@ public sealed class ScriptedPlayer(HeadlessHost host)
 
     private readonly StageOrder stage = new(host.App);
 
-    private App App => host.App;
+    /// <summary>The game that is being played.</summary>
+    public App App => host.App;
+
+    /// <summary>The first component of a type in the loaded scenes, active or not.</summary>
+    public T Find<T>() where T : class =>
+        App.Scenes.Loaded.Select(scene => scene.Root.GetInChildren<T>()).FirstOrDefault(found => found is not null)
+        ?? throw new PlayException($"No loaded scene has a {typeof(T).Name}.");
 
     /// <summary>Lets some seconds of game time pass.</summary>
     public void Wait(float seconds)

@@ -97,7 +97,13 @@ public sealed partial class Node
     public T Get<T>() where T : class => TryGet<T>() ?? throw new InvalidOperationException($"'{Path}' has no {typeof(T).Name}.");
 
     /// <summary>The first component of a type on this object or below it, active or not.</summary>
-    public T? GetInChildren<T>() where T : class => SelfAndDescendants().Select(node => node.TryGet<T>()).FirstOrDefault(found => found is not null);
+    public T? GetInChildren<T>() where T : class
+    {
+        var found = TryGet<T>();
+        for (var i = 0; found is null && i < children.Count; i++)
+            found = children[i].GetInChildren<T>();
+        return found;
+    }
 
     /// <summary>Calls every running component of a type on this object; a fault in one does not stop the others.</summary>
     public void Send<T>(Action<T> message)
