@@ -2,7 +2,7 @@ using Triptych.Content;
 using Triptych.Content.Commands;
 
 const string Usage = """
-    build  [--content content] [--out artifacts/content] [--problems fail|count]
+    build  [--content content] [--out artifacts/content]
     sheets [--content content] [--out artifacts/sheets]
     render OUT.png [--width 900] [--bg COLOUR] [--crop x,y,w,h] [--t 0] A.svg B.svg:variant ...
     sheet  OUT.png [--columns 4] [--cell 400] [--bg COLOUR] [--crop x,y,w,h] [--t 0] A.svg B.svg+C.svg:variant ...
