@@ -9,14 +9,8 @@ public sealed partial class InventoryScrypt
     /// <summary>The name of the worn skin tone or make-up.</summary>
     public string FaceNow { get => Worn(FigureLayer.Face); private set => worn[(int)FigureLayer.Face] = value; }
 
-    /// <summary>The name of the worn hair style.</summary>
-    public string HairNow => Worn(FigureLayer.Hair);
-
     /// <summary>The name of the worn dress; a fixed outfit does not change it.</summary>
     public string DressNow => Worn(FigureLayer.Dress);
-
-    /// <summary>The name of the worn jewel.</summary>
-    public string UkrasheniyaNow => Worn(FigureLayer.Jewel);
 
     /// <summary>The worn skin tone, 0 to 3, with make-up or without.</summary>
     public int numFace { get; private set; }

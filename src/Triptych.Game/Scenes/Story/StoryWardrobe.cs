@@ -73,7 +73,7 @@ public sealed class StoryWardrobe
 
     private void AddWardrobes()
     {
-        var (left, right, buy) = ((Action)wardrobe.motanieVlevoGarderob, (Action)wardrobe.motanieVpravoGarderob, (Action)wardrobe.ZapuskNuzhnogoMetoda);
+        Action left = wardrobe.motanieVlevoGarderob, right = wardrobe.motanieVpravoGarderob, buy = wardrobe.ZapuskNuzhnogoMetoda;
         Bind(Screens.Main, new VkluchitMainGarderob(wardrobe) { Backdrop = ink.bgGarderob }, left, right, buy, wardrobe.VihodGarderob);
         Bind(Screens.InGame, new VklichitGarderobGame(wardrobe), left, right, buy, wardrobe.VihodGarderobGame);
         foreach (var tab in Enumerable.Range(0, Screens.Main.Tabs.Count))
