@@ -185,7 +185,7 @@ public sealed partial class InkScript
     {
         while (PanelSettings.Active)
         {
-            var usable = !(StoryIsHeld || otkluchitGarderob || lineOnItsWay || CanvasZapusknachalaGlavi.Active);
+            var usable = !(StoryIsHeld || StageIsBusy || otkluchitGarderob);
             BtnGarderobActive.Interactable = usable;
             ImageOnGarderobLupa.Sprite = usable ? CurrentBook.btnGarderobOn : CurrentBook.btnGarderobOff;
             textOnBtnGarderob.Color = usable ? ColoActivniiGarderob : ColoNeactivniiGarderob;

@@ -34,7 +34,7 @@ public sealed class SettingsTests : OverlayTest
         Reader.ReadTo("Раз.");
         Reader.Tap();
         Player.Tap("OpenSetting");
-        Player.WaitUntil(() => Reader.CanChoose || Player.CanTap("Гардероб"));
+        Player.WaitUntil(() => Reader.CanChoose);
         Assert.False(Player.CanTap("Гардероб"));
     }
 

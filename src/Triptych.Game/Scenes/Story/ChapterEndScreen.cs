@@ -21,7 +21,7 @@ internal static class ChapterEndScreen
         ink.FonKonecIstorii = screen;
         screen.Add(new CanvasKonecActivirovat { inkScript = ink, FonKonecglavi = ground });
 
-        var column = screen.AddColumn("Summary").Band(Anchor.Centre, -70, 0, sideMargin: 90);
+        var column = screen.Get<Canvas>().AddFitted().AddColumn("Summary").Band(Anchor.Centre, -70, 0, sideMargin: 90);
         column.AddAnimator(StoryAnimations.Appear);
         column.AddParagraph("Title", "Глава завершена", Theme.Title with { Size = 68 });
         column.AddImage("Ornament", book.UiResource("ornament"), ImageFit.Contain).Band(Anchor.Top, 0, 52);

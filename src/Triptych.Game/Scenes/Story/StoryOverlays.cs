@@ -16,11 +16,11 @@ public static class StoryOverlays
         var chapterEndTimer = ChapterEndScreen.Add(scene.AddCanvas("ChapterEnd", StoryOrders.ChapterEnd, active: false), scene);
 
         // In the order in which they cover one another.
-        var pages = scene.AddCanvas("Pages", StoryOrders.Pages);
+        var pages = scene.Root.AddCanvas("Pages", StoryOrders.Pages).AddFitted();
         var optionsTimer = OptionsPage.Add(pages, ink);
         StoryDialogs.AddNotEnoughKeys(pages, ink);
         var shopTimer = StoryShop.Add(pages, ink);
-        StoryDialogs.Add(scene.AddCanvas("Dialogs", StoryOrders.Dialogs), scene);
+        StoryDialogs.Add(scene.Root.AddCanvas("Dialogs", StoryOrders.Dialogs).AddFitted(), scene);
 
         ink.CanVasZatemnenieShop = scene.AddCanvas("PanelFade", StoryOrders.PanelFade, active: false);
         ink.CanVasZatemnenieShop.AddSolid("Shade", Theme.InkDeep).Blocking().Node.AddAnimator("Animator/Interface/PanelFade");
