@@ -3,6 +3,9 @@
 
 brief opensScreen = 0
 
+// Which of the three books this is. "book" is the volume within it, under which the menu files the progress.
+var shelf = 1
+
 cue screen: opensScreen = 1
 
 // Shows the title card over the chapter's first place.
@@ -24,10 +27,10 @@ cue gain gained stat ending
         [gained = 0]
 
 cue eachGain ending
-    if book == 1
+    if shelf == 1
         [gain slavaZaSeriu slava ending, gain voinstvennistZaSeriu voinstvennist ending, gain mudrostZaSeriu mudrost ending]
         [gain veprZaSeriu vepr ending, gain ravenZaSeriu raven ending]
-    elif book == 2
+    elif shelf == 2
         [gain rebelZaSeriu rebel ending, gain philosopherZaSeriu philosopher ending]
         [gain inventorZaSeriu inventor ending, gain influenceZaSeriu influence ending]
     else

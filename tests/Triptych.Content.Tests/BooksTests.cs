@@ -41,6 +41,7 @@ public sealed class BooksTests
         var visits = Read(slot, mayPay: false).Visits;
         var ends = visits.Where(visit => Holds(visit, Exit)).ToList();
 
+        None(visits, visit => visit.Story.Get(Book) != "1");
         None(visits, visit => visit.Story.CurrentChoices.Count > 0 && !visit.Story.CurrentChoices.Any(choice => IsPlain(visit.Story, choice.Index)));
         None(visits, visit => Holds(visit, VkluchitTimer) && !IsPlain(visit.Story, Number(visit.Story, KakyaKnopkaTaimer)));
         None(visits, visit => visit.Story is { CanContinue: false, CurrentChoices: [] } && Number(visit.Story, Seria) != book.UpcomingNumber);
@@ -96,8 +97,8 @@ public sealed class BooksTests
             (PoyavleniePersa, 2), (HeightPers, 2), (ShowKatscene, 7), (Emocii, Face.Emotions.Count - 1),
         ];
 
-        // Only the earlier presenter reads the first three; the books have one shop each of the other kinds.
-        string[] idle = [Levkippalove, Levkippafriend, Admetlove, NomerzapuskaPredmety, NomerzapuskaRoom, NomerzapuskaMakiyazh];
+        // Only the earlier presenter reads the first three; the books have one volume, and one shop each of the other kinds.
+        string[] idle = [Levkippalove, Levkippafriend, Admetlove, Book, NomerzapuskaPredmety, NomerzapuskaRoom, NomerzapuskaMakiyazh];
 
         Assert.Empty(All.Except(idle).Where(variable => seen[variable].Count < 2).ToList());
         Assert.Empty(modes.SelectMany(mode => Enumerable.Range(0, mode.Last + 1).Where(value => !seen[mode.Variable].Contains($"{value}")).Select(value => (mode.Variable, value))));

@@ -59,7 +59,7 @@ var tookSilver = 0
 var keptLark = 0
 var princeStayed = 0
 
-[book = 1, Gven = "Ярина"]
+[shelf = 1, Gven = "Ярина"]
 -> ferry
 
 include chapter-1.story

@@ -46,7 +46,7 @@ var tookSeal = 0
 var knowsName = 0
 var gaveFlame = 0
 
-[book = 3, Gven = "Аой"]
+[shelf = 3, Gven = "Аой"]
 -> workshop
 
 include chapter-1.story

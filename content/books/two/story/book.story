@@ -55,7 +55,7 @@ var savedBoy = 0
 var knowsOfElsa = 0
 var smashedDial = 0
 
-[book = 2, Gven = "Вера"]
+[shelf = 2, Gven = "Вера"]
 -> road
 
 include chapter-1.story
