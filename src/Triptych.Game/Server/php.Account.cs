@@ -104,7 +104,7 @@ public sealed partial class @php
         if (owner == "noemail")
             Saveemail();
         else if (owner.ToIntOrNull() == IdForserver)
-            GetJson(withCopy: Saveemail, withoutCopy: Saveemail);
+            GetJson(withCopy: Saveemail, withoutCopy: Saveemail, isOwnCopy: true);
         else if (owner.ToIntOrNull() is { } other)
             OfferTransfer(other);
     });
@@ -122,7 +122,7 @@ public sealed partial class @php
         });
 
     /// <summary>Downloads the login's save copy into the save file. A copy that is no save record ends the chain, so nothing is uploaded over it.</summary>
-    private void GetJson(Action withCopy, Action withoutCopy) => When(App.Post(Endpoints.LoadJson, (FormFields.Email, email)), reply =>
+    private void GetJson(Action withCopy, Action withoutCopy, bool isOwnCopy = false) => When(App.Post(Endpoints.LoadJson, (FormFields.Email, email)), reply =>
     {
         var copy = WithoutLineBreaks(reply);
         if (IsNone(copy))
@@ -133,8 +133,17 @@ public sealed partial class @php
         }
 
         Log.Info("есть");
-        gameControl.saveLoadJson.jsonAll = SaveText.Unescape(copy);
-        if (gameControl.saveLoadJson.SaveFileFromString())
+        var (save, text) = (gameControl.saveLoadJson, SaveText.Unescape(copy));
+
+        // This device made its own account's copy, which therefore lacks whatever was read since the last upload.
+        if (isOwnCopy && save.menuFile.prohozhdenie.Any(book => book.seriya.Length > 0) && SaveText.TryRead(text, out _))
+        {
+            withCopy();
+            return;
+        }
+
+        save.jsonAll = text;
+        if (save.SaveFileFromString())
             withCopy();
     });
 

@@ -52,6 +52,21 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((31, 2), device.Server.Balances(device.AccountId));
     }
 
+    [Theory]
+    [InlineData("read since the upload", "read since the upload")]
+    [InlineData("", "uploaded")]
+    public void TheServerCopyRestoresALostSaveButNeverSetsOneBack(string onDevice, string afterwards)
+    {
+        device.LogIn("Анна");
+        device.EditSave(record => record.prohozhdenie[1].seriya = "uploaded");
+        device.Server.Post(Endpoints.VstavitJson, (FormFields.Id, device.AccountId), (FormFields.Histjson, SaveText.Escape(SaveText.Write(device.Saved))));
+        device.EditSave(record => record.prohozhdenie[1].seriya = onDevice);
+
+        device.ReopenMenu();
+
+        Assert.Equal(afterwards, device.Saved.prohozhdenie[1].seriya);
+    }
+
     [Fact]
     public void ACancelledLoginLeavesTheChoiceOpen()
     {
