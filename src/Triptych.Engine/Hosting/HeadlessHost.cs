@@ -33,6 +33,9 @@ public sealed class HeadlessHost : IHost, IDisposable
         App = new App(game, platform with { ScreenSize = screenSize ?? platform.ScreenSize });
     }
 
+    /// <summary>Raised after every frame, for checks that must hold at all times.</summary>
+    public event Action? Stepped;
+
     public App App { get; }
     public ManualClock Clock { get; }
     public SimulatedNetwork Network { get; }
@@ -50,6 +53,7 @@ public sealed class HeadlessHost : IHost, IDisposable
         Network.Step();
         App.Step();
         ThrowOnFault();
+        Stepped?.Invoke();
     }
 
     /// <summary>Ends the game as closing its window would. Disposing without this is a kill.</summary>
