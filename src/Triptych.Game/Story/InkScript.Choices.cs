@@ -128,12 +128,13 @@ public sealed partial class InkScript
             button.Get<Presentation.ButtonForInk>().UnlockIfPlain();
     }
 
-    // They keep to the side of the screen that the speaker leaves free.
+    // They keep to the side of the screen that the speaker leaves free. The timer, which comes last, takes the inner end.
     private void ShowPrices(ChoiceLayout layout)
     {
         var onTheLeft = story.Speaker == Speaker.Character && pers.Position.X > 0;
         Zeni.Parent!.LocalPosition = new Vector3(onTheLeft ? -2 * ChoiceLayout.PricesX : 0, 0, 0);
         Zeni.Get<StackLayout>().Alignment = onTheLeft ? Anchor.Left : Anchor.Right;
+        GOTimer.SiblingIndex = onTheLeft ? int.MaxValue : 0;
         Zeni.LocalPosition = new Vector3(ChoiceLayout.PricesX, layout.PricesY, 0);
         Zeni.Active = true;
         if (story.Is(StoryVariables.Platnayaknopka, 4))

@@ -29,6 +29,8 @@ public sealed partial class InkScript
 
     private Image FadeImage => ActivePanelZatemnenie.Get<Image>();
 
+    private bool FadeHidesTheLine => ActivePanelZatemnenie.Active && canvasZatemnenie.SortingOrder > canvas.SortingOrder && FadeImage.Alpha > 0.5f;
+
     private string LongFade => ProverkaZatemneniya switch
     {
         > 0.6f => StoryAnimations.LongFadeFromDark,

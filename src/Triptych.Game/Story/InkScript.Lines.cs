@@ -59,7 +59,7 @@ public sealed partial class InkScript
     public bool ScriptAsksForScreen => startStoryBool && ScreenRequests.Any(request => story.Get(request) is not ("0" or ""));
 
     /// <summary>Whether a tap would move the story on.</summary>
-    public bool TakesTaps => enableMousebtn && !lineOnItsWay && !choicesOffered && !ScriptAsksForScreen;
+    public bool TakesTaps => enableMousebtn && !lineOnItsWay && !choicesOffered && !FadeHidesTheLine && !ScriptAsksForScreen;
 
     /// <summary>Moves on to the next line.</summary>
     public void Newtext() => Run(zaderzhkaUnichtozhenieTexta());

@@ -35,9 +35,9 @@ public static class Notices
     private static void AddWindow(Node canvas, StoryScene scene)
     {
         var window = scene.Hud.VsplivausheeOkno = AddNotice(canvas, "Window", "notice-window").Band(Anchor.Top, -156, 0, sideMargin: 70);
-        window.Add(new Image { Sprite = scene.Picture("panel") });
-        window.Add(new StackLayout { Padding = new Edges(80, 58), ExpandChildren = true, FitContent = true });
-        scene.Hud.txtVsplivausheeOkno = window.AddParagraph("Text", "", Theme.Body);
+        window.Add(new Image { Sprite = scene.Picture("plate-thought") });
+        window.Add(new StackLayout { Padding = new Edges(70, 56), ExpandChildren = true, FitContent = true });
+        scene.Hud.txtVsplivausheeOkno = window.AddParagraph("Text", "", Theme.Body with { Color = Theme.TextDark });
     }
 
     private static Node AddNotice(Node canvas, string name, string sound)

@@ -18,7 +18,7 @@ public static class PlaceLayers
     [
         [
             Drifting("snow-veil", y: 0, scrollSpeed: 0.05f),
-            Drifting("mist", y: -0.4f, scrollSpeed: 0.008f),
+            Drifting("mist", y: -1.6f, scrollSpeed: 0.008f),
             Hovering("aurora", y: 2.6f, Breathing),
             Hovering("embers", y: 0.8f, Floating),
             Tint("#2FA7B538"),
@@ -32,7 +32,7 @@ public static class PlaceLayers
         ],
         [
             Drifting("petals", y: 0, scrollSpeed: 0.04f),
-            Drifting("fog", y: -0.4f, scrollSpeed: 0.008f),
+            Drifting("fog", y: -1.6f, scrollSpeed: 0.008f),
             Hovering("fireflies", y: 1, Floating),
             Tint("#3D7BFF38"),
             Tint("#FF9FB233"),
