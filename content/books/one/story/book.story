@@ -50,13 +50,17 @@ cue cold: sloi8 = 1
 // What later scenes remember
 var sawHand = 0
 var sharedFish = 0
+var askedFlour = 0
 var toldOfStranger = 0
 var heardLullaby = 0
 var closeness = 0
+var toldSon = 0
 var sparedBoar = 0
 var knowsVision = 0
 var tookSilver = 0
 var keptLark = 0
+var calledGranny = 0
+var tiedRope = 0
 var princeStayed = 0
 
 [shelf = 1, Gven = "Ярина"]

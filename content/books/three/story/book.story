@@ -43,6 +43,9 @@ cue dawn: sloi8 = 1
 // What later scenes remember
 var closeness = 0
 var tookSeal = 0
+var promisedLantern = 0
+var owesHen = 0
+var heardOfTail = 0
 var knowsName = 0
 var gaveFlame = 0
 

@@ -7,6 +7,7 @@ const apteka = 3
 const ploshchad = 4
 const zal = 5
 const mehanizm = 6
+const ploshchadNight = 10
 
 const theme = 1
 const tension = 2
@@ -49,10 +50,13 @@ cue carDrives: activAvtobus = 1, CarJAckEst = 0
 
 // What later scenes remember
 var closeness = 0
+var sawLighthouse = 0
 var showedWatch = 0
 var blamedHeart = 0
 var savedBoy = 0
 var knowsOfElsa = 0
+var onBalcony = 0
+var gaveHour = 0
 var smashedDial = 0
 
 [shelf = 2, Gven = "Вера"]
