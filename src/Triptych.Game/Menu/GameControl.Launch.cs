@@ -100,6 +100,9 @@ public sealed partial class GameControl
         Prefs.SetInt(PrefKeys.RestartBook, 1);
         MirrorBalances();
         saveLoadJson.menuFile.Progress(slot) = FileJson.ProgressText(slot, BookOf(slot), seria);
+
+        // If the story never starts, the old state must not be continued as chapter 1.
+        ProgressIn(slot).seriya = "";
         saveLoadJson.SaveFilejson();
         Launch(slot, StartMode.RestartBook);
     }
@@ -112,7 +115,7 @@ public sealed partial class GameControl
             return;
 
         seria = ChapterOf(SelectedSlot);
-        if (ProgressIn(SelectedSlot).Openseriya[seria] != 1)
+        if (ProgressIn(SelectedSlot).Openseriya.ElementAtOrDefault(seria) != 1)
         {
             Panels.PanelOknoEsheGlavaNeOtkrita.Active = true;
             button.Interactable = true;
@@ -155,13 +158,14 @@ public sealed partial class GameControl
         Prefs.Save();
 
         Panels.CanvasLegkoeZatemnenie.Active = true;
-        Run(zapuskLVL());
+        Run(zapuskLVL(nameScene));
     }
 
-    private Steps zapuskLVL()
+    // The scene is fixed now: a carousel that comes back during the wait publishes its own book.
+    private Steps zapuskLVL(string scene)
     {
         yield return Wait.Seconds(0.6f);
-        App.Scenes.Load(nameScene);
+        App.Scenes.Load(scene);
         App.Bundles.UnloadAll();
         CleanCache();
 

@@ -49,11 +49,32 @@ public sealed partial class GameControl
     {
         ProfilHistoryPlashki.ForEach(Presses.EndPress);
         UICollectionView.NumIstorii = numLVL;
-        UICollectionView.Izmenenie(numLVL - 1);
         ShowLaunchPanel();
         if (seria == ProgressIn(numLVL).MaximumOtkritihGlav)
             textOnBtnRestartSeria.Text = $"{seria - 1} главу";
     }));
+
+    /// <summary>Opens the launch panel of the selected book, whose story then starts by way of the intermediate scene.</summary>
+    public void OpenLaunchPanelWithPause() => UnderFade(() =>
+    {
+        ShowLaunchPanel();
+        nameScene = SceneNames.Intermediate;
+    });
+
+    /// <summary>Fills the launch panel from the save record, if it is open; a login can replace the record at any time.</summary>
+    public void RefreshLaunchPanel()
+    {
+        if (!Panels.PanelStartGame.Active)
+            return;
+
+        UICollectionView.Izmenenie(SelectedSlot - 1);
+        UICollectionView.PomenyatOblozku();
+        seria = ChapterOf(SelectedSlot);
+        DostupnayaSeriya = seria < App.Books[SelectedSlot].UpcomingNumber;
+        textOnBtnRestartSeria.Text = $"{seria} главу";
+        playPrice.Active = DostupnayaSeriya && NeedsKey(SelectedSlot, seria);
+        ShowLaunchButtons();
+    }
 
     /// <summary>Opens the restart panel.</summary>
     public void Zapuskrestart() => Delayed(() =>
@@ -93,16 +114,10 @@ public sealed partial class GameControl
     {
         ShowPage(Panels.PanelStartGame, tab: null);
         Panels.BtnOtkri.EndPress();
-        UICollectionView.PomenyatOblozku();
 
-        // The carousel publishes these for its front card, which need not be the book on the panel.
-        seria = ChapterOf(SelectedSlot);
+        // What the carousel published is about its front card, which need not be the book on the panel.
         nameScene = SceneNames.Story(SelectedSlot);
-        DostupnayaSeriya = seria < App.Books[SelectedSlot].UpcomingNumber;
-
-        textOnBtnRestartSeria.Text = $"{seria} главу";
-        playPrice.Active = DostupnayaSeriya && NeedsKey(SelectedSlot, seria);
-        ShowLaunchButtons();
+        RefreshLaunchPanel();
     }
 
     private void ShowLaunchButtons()

@@ -16,7 +16,11 @@ public sealed partial class GameControl
     public Action? Lastmethods;
 
     /// <summary>Runs the guard for the pending action, logging why a probe failed.</summary>
-    public void CheckNetwork() => Run((Guard() with { ProbeFailed = error => Log.Info($"network false{error}") }).Check(App));
+    public void CheckNetwork()
+    {
+        var guard = Guard();
+        Run((guard with { ProbeFailed = guard.ProbeFailed + (error => Log.Info($"network false{error}")) }).Check(App));
+    }
 
     /// <summary>Runs the guard for the pending action.</summary>
     public void PovtorProverkiSeti() => Run(Guard().Check(App));
@@ -31,9 +35,12 @@ public sealed partial class GameControl
         PovtorProverkiSeti();
     }
 
+    /// <summary>Shows the network-error panel.</summary>
+    public void VkluchitOshibkuSeti() => PanrlOshibkaSeti.Active = true;
+
     private NetworkGuard Guard() => new()
     {
-        Probed = online => PanrlOshibkaSeti.Active |= !online,
+        ProbeFailed = _ => VkluchitOshibkuSeti(),
         AccountId = Prefs.GetInt(PrefKeys.IdForserver),
         EmptyStatusIsGuest = true,
         PassesOddStatus = true,
@@ -43,12 +50,22 @@ public sealed partial class GameControl
             PanrlOshibkaSeti.Active = false;
         },
         AccountMoved = () => Panels.PanelObnulenie.Active = true,
-        Passed = () =>
-        {
-            // A later press may have replaced the restart that locked its button.
-            ReleaseRestartButtons();
-            Lastmethods?.Invoke();
-        },
+        Passed = RunPendingAction,
         Stopped = ReleaseRestartButtons,
     };
+
+    private void RunPendingAction()
+    {
+        // A later press may have replaced the restart that locked its button.
+        ReleaseRestartButtons();
+        if (phpScript.IdForserver != 0)
+        {
+            Lastmethods?.Invoke();
+            return;
+        }
+
+        // The registration was cut off, and without an account no chapter could be finished.
+        VkluchitOshibkuSeti();
+        phpScript.Refresh();
+    }
 }

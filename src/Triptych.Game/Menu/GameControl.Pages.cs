@@ -29,6 +29,9 @@ public sealed partial class GameControl
     /// <summary>The caption colours of the highlighted tab and of the others.</summary>
     public Color colorNew, colorOld;
 
+    /// <summary>The tab of the page that is shown; null for a page that hides the bottom bar.</summary>
+    public MenuTab? PageTab { get; private set; } = MenuTab.Main;
+
     /// <summary>The main tab.</summary>
     public void ZapuskGlavnaya() => Delayed(Galvnaya);
 
@@ -66,6 +69,31 @@ public sealed partial class GameControl
         After(changeAfter, change);
     }
 
+    /// <summary>Shows one page and puts every other away. A page without a tab also hides the bottom bar.</summary>
+    public void ShowPage(Node page, MenuTab? tab)
+    {
+        // A launch that still waits for the network would otherwise act on whichever book is selected by then.
+        if (Panels.PanelStartGame.Active)
+            Lastmethods = null;
+
+        var main = page == Panels.ImageLVL;
+        Node[] pages =
+        [
+            Panels.ImageLVL, Panels.PanelShop, Panels.PanelProfil, Panels.PanelNastroiki, Panels.PanelStartGame, Panels.PanelRestart,
+            Panels.PanelKatSceni, Panels.ImagekatalogVRazravotke, Panels.ImageFortunaVRazrabotke,
+        ];
+        foreach (var node in pages)
+            node.Active = node == page;
+        foreach (var node in (Node[])[Panels.BtnOtkri.Node, Panels.TextGlava, Panels.Reklama, Panels.TextOpisanieSerii, Panels.imageKrugi])
+            node.Active = main;
+
+        Panels.OknoDlyaKluchey.Node.Active = Panels.OknoDlyaIzumrudov.Node.Active = main || page == Panels.PanelNastroiki;
+        Panels.nizhniiBar.Active = tab is not null;
+        PageTab = tab;
+        if (tab is { } shown)
+            ZamenaSpritovNizhniiBar(shown);
+    }
+
     private void VikluchitZatemnenieShop() => Panels.CanvasZatemnenieShop.Active = false;
 
     private void Galvnaya() => UnderFade(() =>
@@ -96,29 +124,5 @@ public sealed partial class GameControl
     {
         Galvnaya();
         After(FadeDarkest, Panels.ButtobDomoi.EndPress);
-    }
-
-    /// <summary>Shows one page and puts every other away. A page without a tab also hides the bottom bar.</summary>
-    private void ShowPage(Node page, MenuTab? tab)
-    {
-        // A launch that still waits for the network would otherwise act on whichever book is selected by then.
-        if (Panels.PanelStartGame.Active)
-            Lastmethods = null;
-
-        var main = page == Panels.ImageLVL;
-        Node[] pages =
-        [
-            Panels.ImageLVL, Panels.PanelShop, Panels.PanelProfil, Panels.PanelNastroiki, Panels.PanelStartGame, Panels.PanelRestart,
-            Panels.PanelKatSceni, Panels.ImagekatalogVRazravotke, Panels.ImageFortunaVRazrabotke,
-        ];
-        foreach (var node in pages)
-            node.Active = node == page;
-        foreach (var node in (Node[])[Panels.BtnOtkri.Node, Panels.TextGlava, Panels.Reklama, Panels.TextOpisanieSerii, Panels.imageKrugi])
-            node.Active = main;
-
-        Panels.OknoDlyaKluchey.Node.Active = Panels.OknoDlyaIzumrudov.Node.Active = main || page == Panels.PanelNastroiki;
-        Panels.nizhniiBar.Active = tab is not null;
-        if (tab is { } shown)
-            ZamenaSpritovNizhniiBar(shown);
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class GameControl
         Panels.ButtonUpdateProfil.EndPress();
         Prefs.SetInt(PrefKeys.PremiumProfil, 1);
         Prefs.Save();
-        ShowPremium();
+        OpredelitProfil();
     });
 
     /// <summary>Says that this way of logging in is not ready yet.</summary>
@@ -67,7 +67,7 @@ public sealed partial class GameControl
         ShowPage(Panels.PanelProfil, MenuTab.Profile);
         Panels.ButtobProfil.EndPress();
         ZagruzkaSeriiKatSceneInProfil();
-        ShowPremium();
+        OpredelitProfil();
     }
 
     private void ZagrikaOnlyKatScene()
@@ -96,7 +96,8 @@ public sealed partial class GameControl
         textVsegoKnig.Number = Prefs.GetInt(PrefKeys.VsegoKnig);
     }
 
-    private void ShowPremium()
+    /// <summary>Shows the premium badge or the upgrade button; it changes no state.</summary>
+    private void OpredelitProfil()
     {
         premiumProfil.Active = Prefs.GetInt(PrefKeys.PremiumProfil) == 1;
         Panels.ButtonUpdateProfil.Node.Active = !premiumProfil.Active;

@@ -19,6 +19,9 @@ public sealed partial class GameControl
     /// <summary>The keys label of the page that was shown last.</summary>
     public Label textKeys = null!;
 
+    /// <summary>Whether both balances came from the mirror or the server. A push overwrites the account, so a guess is neither pushed nor mirrored.</summary>
+    public bool WalletKnown { get; set; }
+
     /// <summary>Shows, mirrors and pushes the keys.</summary>
     public void PlashkaKeys()
     {
@@ -72,6 +75,7 @@ public sealed partial class GameControl
 
         textBriliant.Number = Briliant = Prefs.GetInt(PrefKeys.Briliant);
         textKeys.Number = Keys = Prefs.GetInt(PrefKeys.Keys);
+        WalletKnown = Prefs.Has(PrefKeys.Keys);
     }
 
     /// <summary>Takes a key for a launch and locks the button that asked; without one, says so and frees the button.</summary>
@@ -94,15 +98,22 @@ public sealed partial class GameControl
 
     private void MirrorAndPush(string key, int balance)
     {
-        Prefs.SetInt(key, balance);
-        Prefs.Save();
+        Mirror(key, balance);
         phpScript.IzmenitDanniePlayer();
     }
 
     private void MirrorBalances()
     {
-        Prefs.SetInt(PrefKeys.Briliant, Briliant);
-        Prefs.SetInt(PrefKeys.Keys, Keys);
+        Mirror(PrefKeys.Briliant, Briliant);
+        Mirror(PrefKeys.Keys, Keys);
+    }
+
+    private void Mirror(string key, int balance)
+    {
+        if (!WalletKnown)
+            return;
+
+        Prefs.SetInt(key, balance);
         Prefs.Save();
     }
 }

@@ -16,12 +16,9 @@ public sealed class OtkritZakrit(GameControl gameControl, Node menuNastroiki) : 
     /// <summary>Hides the overlay and gives the screen back to the page below it.</summary>
     public void ZakritNastroiki()
     {
-        var tab = Panels.PanelShop.Active ? MenuTab.Shop
-            : Panels.PanelProfil.Active ? MenuTab.Profile
-            : Panels.PanelNastroiki.Active ? MenuTab.Settings
-            : MenuTab.Main;
         menuNastroiki.Active = false;
-        Panels.ImageLVL.Active = tab == MenuTab.Main;
-        gameControl.ZamenaSpritovNizhniiBar(tab);
+        Panels.ImageLVL.Active = gameControl.PageTab == MenuTab.Main;
+        if (gameControl.PageTab is { } tab)
+            gameControl.ZamenaSpritovNizhniiBar(tab);
     }
 }

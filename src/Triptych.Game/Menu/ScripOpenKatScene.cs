@@ -16,8 +16,10 @@ public sealed class ScripOpenKatScene(GameControl gameControl) : Component
 
     public required Button BtnZakritKatScenu { get; init; }
 
+    private AllObjectInMainMenu Panels => gameControl.AllObjectInMainMenu_;
+
     /// <summary>Shows a cut-scene over the whole screen.</summary>
-    public void otkritKatScenu(CutScene scene) => Switch(viewing: true, () =>
+    public void otkritKatScenu(CutScene scene) => SwitchTo(Panels.PanelKatSceni, tab: null, () =>
     {
         goKatscene.ForEach(Presses.EndPress);
         textKatScene.Text = scene.Title;
@@ -25,13 +27,11 @@ public sealed class ScripOpenKatScene(GameControl gameControl) : Component
     });
 
     /// <summary>Goes back to the profile.</summary>
-    public void ZakritKatScenu() => Switch(viewing: false, BtnZakritKatScenu.EndPress);
+    public void ZakritKatScenu() => SwitchTo(Panels.PanelProfil, MenuTab.Profile, BtnZakritKatScenu.EndPress);
 
-    private void Switch(bool viewing, Action then) => After(Presses.Delay, () => gameControl.UnderFade(() =>
+    private void SwitchTo(Node page, MenuTab? tab, Action then) => After(Presses.Delay, () => gameControl.UnderFade(() =>
     {
-        var panels = gameControl.AllObjectInMainMenu_;
-        panels.PanelKatSceni.Active = viewing;
-        panels.PanelProfil.Active = panels.nizhniiBar.Active = !viewing;
+        gameControl.ShowPage(page, tab);
         then();
     }));
 }

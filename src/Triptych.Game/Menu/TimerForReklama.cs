@@ -28,8 +28,8 @@ public sealed class TimerForReklama(GameControl gameControl) : Component
 
     private bool refilling;
 
-    /// <summary>Whether the advertisement is locked.</summary>
-    public bool IsCoolingDown => icoVremya.Active;
+    /// <summary>Whether the advertisement is locked, which it is a second before the icon first says so.</summary>
+    public bool IsCoolingDown => Prefs.GetInt(PrefKeys.ActiveRek) == 1 && !Cooldown.IsOver;
 
     private Countdown Cooldown => field ??= new Countdown(App, PrefKeys.StartTime);
 

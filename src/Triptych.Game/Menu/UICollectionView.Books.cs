@@ -6,7 +6,7 @@ namespace Triptych.Game.Menu;
 public sealed partial class UICollectionView
 {
     /// <summary>The selected book slot.</summary>
-    public int NumIstorii;
+    public int NumIstorii = 1;
 
     /// <summary>The menu controller; a carousel without one shows no books and needs nothing else of this file.</summary>
     public GameControl gameControl = null!;
@@ -42,10 +42,13 @@ public sealed partial class UICollectionView
     {
         var slot = num + 1;
         var (book, chapter) = (gameControl.BookOf(slot), gameControl.ChapterOf(slot));
-        var chapters = LevelHistory[slot].BookHistory[book].OpisanieIstrorii;
+
+        // An old save may name a book or a chapter beyond those on the shelf.
+        var books = LevelHistory[slot].BookHistory;
+        var chapters = books[Math.Clamp(book, 1, books.Count - 1)].OpisanieIstrorii;
         gameControl.numGalava = slot;
         textMeshGlavaInPlayMenu.Text = textMeshGlava.Text = $"Глава {chapter} из {chapters.Count - 1}";
-        textMeshInPlayMenuOpisanieGlava.Text = textMeshMAinOpisanieGlava.Text = chapters[chapter].opisanieGlavi;
+        textMeshInPlayMenuOpisanieGlava.Text = textMeshMAinOpisanieGlava.Text = chapters[Math.Min(chapter, chapters.Count - 1)].opisanieGlavi;
         textMeshInPlayKnigaGlava.Text = $"{TextInPlayMenuKnigaGlavi[num]}, книга {book}";
         SelectDot(num, size: 25, sizeLeft: 18);
     }

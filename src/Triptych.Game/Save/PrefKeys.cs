@@ -87,6 +87,9 @@ public static partial class PrefKeys
     /// <summary>Int: 1 when story progress is uploaded to the server.</summary>
     public const string otpravkaprogressa = "otpravkaprogressa";
 
+    /// <summary>String: the fingerprint of the save text that the menu last uploaded.</summary>
+    public const string UploadedSave = "UploadedSave";
+
     // Timers.
 
     /// <summary>The end of the advertisement cooldown.</summary>

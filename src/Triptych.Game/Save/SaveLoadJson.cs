@@ -16,6 +16,13 @@ public sealed class SaveLoadJson : Component
     /// <summary>The file's text as last read or written.</summary>
     public string jsonAll { get; set; } = "";
 
+    /// <summary>Whether the file changed since the menu last uploaded it. A blank one, made in place of a lost file, has nothing to send.</summary>
+    public bool HasUnsentProgress =>
+        SaveText.Fingerprint(jsonAll) != Prefs.GetString(PrefKeys.UploadedSave) && jsonAll != SaveText.Write(InitialSave.Create(App.Books));
+
+    /// <summary>Notes that the server has received this text of the file.</summary>
+    public void NoteUploaded(string text) => Prefs.SetString(PrefKeys.UploadedSave, SaveText.Fingerprint(text));
+
     /// <summary>Loads the file and refreshes the menu from it; a file that is missing or damaged is made from <see cref="menuFile"/>.</summary>
     public void LoadFromJason()
     {
@@ -30,6 +37,7 @@ public sealed class SaveLoadJson : Component
         foreach (var slot in Bookshelf.Slots)
             gameControl.sohranennieIstorii[slot] = menuFile.Progress(slot);
         gameControl.ZagruzkaSeriiKatSceneInProfil();
+        gameControl.RefreshLaunchPanel();
     }
 
     /// <summary>Writes the menu's record over the file.</summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.RegularExpressions;
@@ -45,6 +47,9 @@ public static partial class SaveText
 
     /// <summary>The server's copy as the file holds it.</summary>
     public static string Unescape(string text) => text.Replace('#', '\\');
+
+    /// <summary>A short text that differs whenever the file's text does.</summary>
+    public static string Fingerprint(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>Whether a text is a progress string: three digits joined by "-".</summary>
     public static bool IsProgress(string text) => ProgressString().IsMatch(text);

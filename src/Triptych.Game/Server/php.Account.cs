@@ -104,7 +104,7 @@ public sealed partial class @php
         if (owner == "noemail")
             Saveemail();
         else if (owner.ToIntOrNull() == IdForserver)
-            GetJson(withCopy: Saveemail, withoutCopy: Saveemail, isOwnCopy: true);
+            GetJson(withCopy: TakeOwnCopy, withoutCopy: Saveemail);
         else if (owner.ToIntOrNull() is { } other)
             OfferTransfer(other);
     });
@@ -121,8 +121,8 @@ public sealed partial class @php
                 Savejson(then);
         });
 
-    /// <summary>Downloads the login's save copy into the save file. A copy that is no save record ends the chain, so nothing is uploaded over it.</summary>
-    private void GetJson(Action withCopy, Action withoutCopy, bool isOwnCopy = false) => When(App.Post(Endpoints.LoadJson, (FormFields.Email, email)), reply =>
+    /// <summary>Downloads the login's save copy.</summary>
+    private void GetJson(Action<string> withCopy, Action withoutCopy) => When(App.Post(Endpoints.LoadJson, (FormFields.Email, email)), reply =>
     {
         var copy = WithoutLineBreaks(reply);
         if (IsNone(copy))
@@ -133,27 +133,35 @@ public sealed partial class @php
         }
 
         Log.Info("есть");
-        var (save, text) = (gameControl.saveLoadJson, SaveText.Unescape(copy));
-
-        // This device made its own account's copy, which therefore lacks whatever was read since the last upload.
-        if (isOwnCopy && save.menuFile.prohozhdenie.Any(book => book.seriya.Length > 0) && SaveText.TryRead(text, out _))
-        {
-            withCopy();
-            return;
-        }
-
-        save.jsonAll = text;
-        if (save.SaveFileFromString())
-            withCopy();
+        withCopy(SaveText.Unescape(copy));
     });
+
+    // Only this device writes this account's copy, so a file that changed since its last upload is the newer of the two.
+    private void TakeOwnCopy(string copy)
+    {
+        if (Save.HasUnsentProgress && SaveText.TryRead(copy, out _))
+            Saveemail();
+        else
+            InstallCopy(copy, then: Saveemail);
+    }
+
+    /// <summary>Replaces the save file. A copy that is no save record ends the chain, so nothing is uploaded over it.</summary>
+    private void InstallCopy(string copy, Action then)
+    {
+        Save.jsonAll = copy;
+        if (Save.SaveFileFromString())
+            then();
+    }
 
     /// <summary>Uploads the save file.</summary>
     private void Savejson(Action then)
     {
-        gameControl.fromAlljson = SaveText.Escape(gameControl.saveLoadJson.jsonAll);
+        var text = Save.jsonAll;
+        gameControl.fromAlljson = SaveText.Escape(text);
         Log.Info($"gameControl.fromAlljson: {gameControl.fromAlljson}");
         When(App.Post(Endpoints.VstavitJson, OwnId, (FormFields.Histjson, gameControl.fromAlljson)), reply =>
         {
+            Save.NoteUploaded(text);
             Log.Info(reply);
             then();
         });

@@ -1,3 +1,4 @@
+using Triptych.Engine.Net;
 using Triptych.Game.Menu;
 using Triptych.Game.Save;
 
@@ -12,7 +13,7 @@ public sealed partial class @php
     private int? pollingEntry;
     private int pushes;
 
-    private EveryDayNagrada DailyReward => gameControl.Node.Get<EveryDayNagrada>();
+    private EveryDayNagrada DailyReward => gameControl.EveryDayNagradaScript;
 
     /// <summary>The balance push: sends the wallet as it is now.</summary>
     public void IzmenitDanniePlayer() => Run(ZapuskIzmenitDanniePlayer());
@@ -20,8 +21,10 @@ public sealed partial class @php
     /// <summary>The balance push as a timed step.</summary>
     public Steps ZapuskIzmenitDanniePlayer()
     {
-        pushes++;
-        var push = App.PushBalances(IdForserver, gameControl.Briliant, gameControl.Keys);
+        if (!gameControl.WalletKnown)
+            yield break;
+
+        var push = PushWallet();
         yield return push;
         if (App.Answered(push))
             Log.Info(push.Text);
@@ -37,20 +40,30 @@ public sealed partial class @php
     /// <summary>Reads the balances of a new guest account and grants its first day.</summary>
     private void GetBrilliantiTwo() => ReadBalances(IdForserver, then: DailyReward.perviiZapuskIgri);
 
+    private Request PushWallet()
+    {
+        pushes++;
+        return App.PushBalances(IdForserver, gameControl.Briliant, gameControl.Keys);
+    }
+
     private void ReadBalances(int id, Action then) => ReadBalance(Endpoints.LoadBrilianti2, id, TakeDiamonds, then: () => GetKeys(id, then));
 
     private void GetKeys(int id, Action then) => ReadBalance(Endpoints.LoadKeys2, id, TakeKeys, then: () =>
     {
-        if (gameControl.Keys <= 1)
-            App.Scenes.FindComponent<TimerForReklama>()!.zapuskOtchetKeys();
+        gameControl.WalletKnown = true;
+        if (gameControl.Keys < Countdown.FullKeys)
+            gameControl.timerForReklama.zapuskOtchetKeys();
         then();
     });
 
     private void ReadBalance(string endpoint, int id, Action<int> take, Action then)
     {
         var pushesBefore = pushes;
-        WhenNumber(App.Post(endpoint, (FormFields.Id, id)), balance =>
+        When(App.Post(endpoint, (FormFields.Id, id)), reply =>
         {
+            if (reply.ToIntOrNull() is not (>= 0 and var balance))
+                return;
+
             // A push sent after this read has already replaced the number; taking it would undo a reward or a purchase.
             if (id != IdForserver || pushes == pushesBefore)
                 take(balance);

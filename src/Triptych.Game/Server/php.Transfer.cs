@@ -16,9 +16,9 @@ public sealed partial class @php
     /// <summary>The device transfer: takes over the other account's save, balances and daily-reward record.</summary>
     public void ZagruzitDannieOnNewTelefone()
     {
-        void TakeOverBalances() => ReadBalances(idOldPhone, then: ObnulitOldTelefone);
+        void TakeOverBalances() => ReadBalances(idOldPhone, then: SecureBalances);
 
-        GetJson(withCopy: TakeOverBalances, withoutCopy: () => Bind(then: TakeOverBalances));
+        GetJson(withCopy: copy => InstallCopy(copy, then: TakeOverBalances), withoutCopy: () => Bind(then: TakeOverBalances));
         Panels.PanelTakoiigrokEst.Active = false;
     }
 
@@ -44,11 +44,13 @@ public sealed partial class @php
         Panels.PanelTakoiigrokEst.Active = true;
     }
 
-    /// <summary>Resets the old account, whose balances the wallet now holds, and writes them to this one.</summary>
+    // The old account is emptied only when this one holds its balances: a failure in between must not lose them.
+    private void SecureBalances() => When(PushWallet(), _ => ObnulitOldTelefone());
+
+    /// <summary>Resets the old account, and gives its login and daily-reward record to this one.</summary>
     private void ObnulitOldTelefone() =>
         When(App.Post(Endpoints.Obnulitoldtelefon, [OldId, Forms.NoLogin, .. Forms.StartingBalance, Forms.Status(AccountStatus.Moved)]), reply =>
         {
-            IzmenitDanniePlayer();
             Saveemail();
             LoadEverydaynagrada();
             Log.Info($"Обнулен старый телфон: {reply}");
@@ -99,8 +101,8 @@ public sealed partial class @php
 
     private void zagruzitPustoijson()
     {
-        gameControl.saveLoadJson.LoadFromJason();
-        gameControl.fromAlljson = SaveText.Escape(gameControl.saveLoadJson.jsonAll);
+        Save.LoadFromJason();
+        gameControl.fromAlljson = SaveText.Escape(Save.jsonAll);
         gameControl.ZapuskGlavnaya();
     }
 }

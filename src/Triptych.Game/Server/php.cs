@@ -30,6 +30,7 @@ public sealed partial class @php : Component
     public int IdForserver { get; private set; }
 
     private AllObjectInMainMenu Panels => gameControl.AllObjectInMainMenu_;
+    private SaveLoadJson Save => gameControl.saveLoadJson;
     private (string, object) OwnId => (FormFields.Id, IdForserver);
 
     /// <summary>The start check: asks for the account's status, then restores the login, goes on as a guest or demands a reset.</summary>
@@ -84,6 +85,13 @@ public sealed partial class @php : Component
             Panels.PanelObnulenie.Active = true;
     });
 
+    /// <summary>The status check with nothing pending, which tells a device whose account was moved while its menu stood open.</summary>
+    public void CheckStillOurs()
+    {
+        gameControl.Lastmethods = null;
+        GetproverkaTelefona();
+    }
+
     protected override void OnWake() => IdForserver = Prefs.GetInt(PrefKeys.IdForserver);
 
     protected override void OnStart()
@@ -113,7 +121,8 @@ public sealed partial class @php : Component
         if (stoppedOffline)
             yield break;
 
-        var registered = Prefs.GetInt(PrefKeys.numID) != 0;
+        // A registration whose id never arrived has to look its account up again.
+        var registered = Prefs.GetInt(PrefKeys.numID) != 0 && IdForserver != 0;
         if (registered)
             txtId.Text = Prefs.GetString(PrefKeys.IdPlayer);
 

@@ -49,9 +49,12 @@ public sealed class IzmenitScaleCanvas : Component
 /// <summary>Keeps a marker object near the right edge of the main camera's view.</summary>
 public sealed class FindCam : Component
 {
+    /// <summary>How far across the view the marker stands.</summary>
+    public const float ViewportX = 0.9f;
+
     private Camera camera = null!;
 
     protected override void OnStart() => camera = App.MainCamera ?? throw new InvalidOperationException($"'{Node.Path}' has no camera to follow.");
 
-    protected override void OnUpdate() => Node.Position = camera.ViewportToWorld(new Vector2(0.9f, 0.5f), distance: 0.5f) * new Vector3(1, 0.5f, 0.5f);
+    protected override void OnUpdate() => Node.Position = camera.ViewportToWorld(new Vector2(ViewportX, 0.5f), distance: 0.5f) * new Vector3(1, 0.5f, 0.5f);
 }

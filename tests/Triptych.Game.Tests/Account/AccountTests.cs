@@ -16,6 +16,8 @@ public sealed class AccountTests : IDisposable
 
     private string OwnerOfLogin => device.Server.Post(Endpoints.Proverkaemail, (FormFields.Email, LocalLogin.UserIdOf("Анна")));
 
+    private string ServerCopy => device.Server.Post(Endpoints.LoadJson, (FormFields.Email, LocalLogin.UserIdOf("Анна")));
+
     public void Dispose() => device.Dispose();
 
     [Fact]
@@ -94,6 +96,72 @@ public sealed class AccountTests : IDisposable
         device.ReopenMenu();
 
         Assert.Equal(status, device.AskServer(Endpoints.LoadProverkatelefona));
+    }
+
+    [Fact]
+    public void ARegistrationWhoseIdNeverArrivedIsFinishedAtTheNextStart()
+    {
+        device.Player.Tap(Guest);
+        device.Player.Wait(0.5f);
+        device.Answer(Endpoints.Loadnum, null);
+        device.Player.Wait(2);
+        Assert.Equal((1, 0), (device.CallsTo(Endpoints.InsertNewPlayer), device.AccountId));
+
+        device.ReopenMenu();
+
+        Assert.Equal((31, 2), device.Server.Balances(device.AccountId));
+    }
+
+    [Fact]
+    public void NoStoryStartsBeforeTheAccountExists()
+    {
+        device.Network.IsCut = true;
+        device.Player.Tap(Guest);
+        device.GoTo("Открыть");
+        device.Network.IsCut = false;
+
+        device.Player.Tap("Начать");
+        device.Player.Tap("Повторить");
+        device.Player.WaitUntil(() => device.AccountId != 0 || !device.App.Scenes.IsLoaded(SceneNames.Main));
+
+        Assert.NotEqual(0, device.AccountId);
+    }
+
+    [Theory]
+    [InlineData("damaged", "uploaded")]
+    [InlineData("untouched", "restored on the server")]
+    public void TheServerCopyReplacesAFileWithNothingUnsent(string file, string expected)
+    {
+        device.EditSave(save => save.prohozhdenie[1].seriya = "uploaded");
+        device.ReopenMenu();
+        device.LogIn("Анна");
+        if (file == "damaged")
+            device.App.Files.WriteText(SaveFile.Path, "{");
+        else
+            device.Server.Post(Endpoints.VstavitJson, (FormFields.Id, device.AccountId), (FormFields.Histjson, ServerCopy.Replace("uploaded", expected)));
+
+        device.ReopenMenu();
+
+        Assert.Equal(expected, device.Saved.prohozhdenie[1].seriya);
+        Assert.Contains(expected, ServerCopy);
+    }
+
+    [Theory]
+    [InlineData(Endpoints.LoadBrilianti2, null)]
+    [InlineData(Endpoints.LoadKeys2, "-5")]
+    public void AWalletThatWasNeverReadIsNotPushedOverTheAccount(string endpoint, string? reply)
+    {
+        device.LogIn("Анна");
+        device.Server.SetBalances(device.AccountId, 500, 7);
+        device.Prefs.DeleteAll();
+        device.ReopenMenu();
+        device.Answer(endpoint, reply);
+        device.LogIn("Анна");
+
+        device.GoTo("Магазин");
+        device.GoTo("diamonds-1/Take");
+
+        Assert.Equal((500, 7), device.Server.Balances(device.AccountId));
     }
 
     [Fact]

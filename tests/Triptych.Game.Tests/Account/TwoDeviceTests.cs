@@ -62,6 +62,31 @@ public sealed class TwoDeviceTests : IDisposable
         AssertAccount(fresh, story, (120, 4), AccountStatus.Bound, reward: "10-6");
     }
 
+    [Theory]
+    [InlineData(Endpoints.LoadKeys2)]
+    [InlineData(Endpoints.ZamenitDannnie)]
+    [InlineData(Endpoints.Obnulitoldtelefon)]
+    [InlineData(Endpoints.VstavitEmail)]
+    public void ATransferThatFailsHalfwayLeavesTheBalancesOnOneOfTheAccounts(string failing)
+    {
+        fresh.Answer(failing, null);
+
+        Choose(fresh, Transfer);
+
+        Assert.Contains((120, 4), new[] { old, fresh }.Select(device => device.Server.Balances(device.AccountId)));
+    }
+
+    [Fact]
+    public void ADeviceWhoseMenuStoodOpenHearsOfTheTransferOnItsProfilePage()
+    {
+        old.GoTo("Забрать");
+        Choose(fresh, Transfer);
+
+        old.GoTo("Профиль");
+
+        Assert.True(old.Player.CanTap(Reset));
+    }
+
     [Fact]
     public void StayingTakesOnlyTheLoginFromTheOldDevice()
     {

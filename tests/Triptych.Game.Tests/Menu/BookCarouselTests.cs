@@ -45,6 +45,11 @@ public sealed class BookCarouselTests : IDisposable
         device.Player.TapAt(Left);
         device.Player.Wait(1);
         AssertSelected(3);
+
+        device.GoTo("PreviousBook");
+        AssertSelected(2);
+        device.GoTo("NextBook");
+        AssertSelected(3);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class DailyRewardTests : MenuTest
 
         Assert.Equal(newRecord, Record);
         Assert.Equal((30 + diamonds, 2 + keys), OnServer);
-        Assert.Equal(OnServer, Shown);
+        Assert.All([Shown, Mirrored], balances => Assert.Equal(OnServer, balances));
     }
 
     [Fact]

@@ -70,6 +70,50 @@ public sealed class MenuPageTests : MenuTest
         Assert.True(Player.Sees("Премиум"));
     }
 
+    [Fact]
+    public void AViewerOpenedDuringAChangeOfPageClosesToTheProfileAlone()
+    {
+        Device.EditSave(save => save.KatSceni = "1-");
+        Device.OpenMenu();
+        Device.GoTo("Профиль");
+        Player.Tap("TabMain");
+        Device.GoTo("Card1");
+
+        Device.GoTo("ClosePicture");
+
+        Assert.Equal((true, false), (Player.CanTap("MailLogin"), Player.Sees("Открыть")));
+    }
+
+    [Fact]
+    public void TheOverlayHasABookBeforeTheCarouselHasChosenOne()
+    {
+        Device.Open(SceneNames.Main);
+        Player.Tap("OpenMenu");
+
+        Player.Tap("Гардероб");
+
+        Player.WaitToSee("Ещё рано");
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void AShortageLeadsToTheShopByItsButtonOrAtOnce(bool keys, bool byButton)
+    {
+        Device.OpenMenu();
+        (keys ? Control.PanelNehvatkaKluchei : Control.PanelNehvatkaIzumrudov).Active = true;
+        Player.Wait(0.5f);
+
+        if (byButton)
+            Device.GoTo("В магазин");
+        else
+            (keys ? (Action)Control.NehvatkaKluchei : Control.NehvatkaIzumrudov)();
+
+        Player.Tap(keys && byButton ? "keys-1/Take" : "diamonds-1/Take");
+    }
+
     [Theory]
     [InlineData(1080, 2400)]
     [InlineData(1536, 2048)]

@@ -83,6 +83,18 @@ public sealed class MenuTimerTests : MenuTest
         Assert.Equal((0, 0), (Device.Prefs.GetInt(PrefKeys.ActiveRek), Device.Prefs.GetInt(PrefKeys.KolvoReklami)));
     }
 
+    [Fact]
+    public void TheCooldownHoldsFromTheMenusFirstFrame()
+    {
+        Device.Prefs.SetInt(PrefKeys.ActiveRek, 1);
+        new Countdown(Device.App, PrefKeys.StartTime).Arm(Device.App.UtcNow);
+        Device.Open(Scenes.SceneNames.Main);
+
+        Player.Tap("ImageReklama");
+
+        Player.WaitToSee("Небольшой перерыв", timeout: 0.8f);
+    }
+
     [Theory]
     [InlineData(false, "Закрыть без награды")]
     [InlineData(true, "Понятно")]

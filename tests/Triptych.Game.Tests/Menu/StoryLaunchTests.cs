@@ -121,6 +121,53 @@ public sealed class StoryLaunchTests : MenuTest
         Assert.Equal(1, OnServer.Keys);
     }
 
+    [Fact]
+    public void ABookRestartWhoseStoryNeverStartedLeavesNoOldStateToContinue()
+    {
+        Reach(1, 3, opened: true);
+        OpenPanel(1);
+        Device.GoTo("Заново");
+
+        Device.GoTo("Всю книгу");
+
+        Assert.Equal(("1-1-1", ""), (Device.Saved.LvlOne, Device.Saved.prohozhdenie[1].seriya));
+    }
+
+    [Theory]
+    [InlineData("Book2,wait,ButtobDomoi,pause,Играть")]
+    [InlineData("Book2,OpenMenu,wait,Close,wait,Играть")]
+    public void PressesDuringAChangeOfPageStillLaunchThePickedBook(string steps)
+    {
+        Reach(2, 1, opened: true);
+        Device.OpenMenu(1);
+        Device.GoTo("Профиль");
+
+        foreach (var step in steps.Split(','))
+        {
+            if (step is "wait" or "pause")
+                Player.Wait(step == "wait" ? Menus.PageSwitchSeconds : 0.25f);
+            else
+                Player.Tap(step);
+        }
+
+        WaitForStory(2);
+    }
+
+    [Theory]
+    [InlineData("1-1-4")]
+    [InlineData("1-2-9")]
+    public void ThePanelFollowsASaveThatIsReplacedUnderItEvenBeyondTheShelf(string progress)
+    {
+        Reach(1, 1, opened: true);
+        OpenPanel(1);
+        Device.EditSave(save => save.LvlOne = progress);
+        Control.saveLoadJson.LoadFromJason();
+
+        Device.GoTo("Играть");
+
+        Assert.True(Player.Sees("Глава в разработке"));
+    }
+
     [Theory]
     [InlineData(1, 2, false)]
     [InlineData(2, 1, true)]
@@ -197,8 +244,9 @@ public sealed class StoryLaunchTests : MenuTest
     [Fact]
     public void TheIntermediateSceneLoadsItsStoryOnce()
     {
-        Device.Prefs.SetInt(PrefKeys.numLVL, 3);
-        Device.Open(SceneNames.Intermediate);
+        Device.OpenMenu(3);
+        foreach (var tap in (string[])["OpenMenu", "Дополнительно", "Читать с заставкой", "Начать"])
+            Device.GoTo(tap);
         Look("intermediate");
 
         Player.Tap("Читать");

@@ -16,6 +16,7 @@ public static class AccountScreens
     {
         var client = control.phpScript = AddIdentity(control, identity);
         var panels = control.AllObjectInMainMenu_;
+        panels.ButtobProfil.OnClick(client.CheckStillOurs);
         panels.PanelVhod = AddLoginChoice(dialogs, client.getFB);
         panels.PanelTakoiigrokEst = AddTransferChoice(dialogs, client);
         panels.PanelObnulenie = AddReset(dialogs, client);

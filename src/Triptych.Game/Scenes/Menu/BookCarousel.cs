@@ -3,6 +3,7 @@ using Triptych.Game.Books;
 using Triptych.Game.Menu;
 using Triptych.Game.Menu.Carousel;
 using Triptych.Game.Scenes.Kit;
+using Triptych.Game.Startup;
 
 namespace Triptych.Game.Scenes.Menu;
 
@@ -35,6 +36,7 @@ internal static class BookCarousel
         AddCaptions(view, menu);
         foreach (var book in app.Books.Books)
             AddCard(area, view, book, unit);
+        AddArrows(area, view, unit);
     }
 
     private static UICollectionView AddRing(Node area, float unit)
@@ -57,6 +59,21 @@ internal static class BookCarousel
         });
         ring.Add(new TestFlows { m_coverFlow = view, m_numberOfCells = Bookshelf.Slots.Count });
         return view;
+    }
+
+    /// <summary>Two buttons that turn the ring, on a marker that keeps to the right edge of the view on any screen.</summary>
+    private static void AddArrows(Node area, UICollectionView view, float unit)
+    {
+        const float size = 84;
+        var marker = area.AddChild("Arrows").Add(new FindCam()).Node;
+        var face = marker.AddChild("Face").Sized(0, 0);
+        face.LocalScale = new Vector3(unit);
+        face.Add(new Canvas { InWorld = true, SortingOrder = 2 });
+
+        var screen = area.App.ScreenSize;
+        var apart = (2 * FindCam.ViewportX - 1) * screen.X / ScreenScale.For(screen.Y);
+        face.AddRoundButton("NextBook", "right").Place(Anchor.Centre, 0, 0, size, size).OnClick(view.StepRight);
+        face.AddRoundButton("PreviousBook", "left").Place(Anchor.Centre, -apart, 0, size, size).OnClick(view.StepLeft);
     }
 
     private static void Describe(UICollectionView view, App app)

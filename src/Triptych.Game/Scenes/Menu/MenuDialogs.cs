@@ -68,7 +68,7 @@ internal static class MenuDialogs
 
         var reward = AddReward(menu, "PanelNagradaZaReklamu", "Спасибо за просмотр!", "UI/diamonds-1");
         AddAmount(reward.Body, "diamond", ReklamaScript.Diamonds);
-        registry.ButtonNagradaZaReklamu = reward.AddButton("Take", "Забрать").OnClick(control.ZapuskNagradaZaReklamu);
+        registry.ButtonNagradaZaReklamu = AddTake(control, reward, "Take").OnClick(control.ZapuskNagradaZaReklamu);
         control.PanelNagradaZareklamu = reward.Node;
     }
 
@@ -94,8 +94,8 @@ internal static class MenuDialogs
         control.textNagradiKeysWeek = AddPill(control.PlashkaNagradiWeek, "key");
 
         dialog.AddText("Заходите каждый день: награда растёт, а за долгую серию дарят ключи.");
-        menu.Registry.ButtonNagradaEveryDay = dialog.AddButton("TakeDay", "Забрать").OnClick(control.ZapuskPoluchitEzhednevnuuNagradu).OnClick(streak.SaveDaysNagrada);
-        menu.Registry.ButtonNagradaTwoWeek = dialog.AddButton("TakeMilestone", "Забрать").OnClick(control.ZapuskPoluchitTwoWeekNagradu).OnClick(streak.SaveDaysNagrada);
+        menu.Registry.ButtonNagradaEveryDay = AddTake(control, dialog, "TakeDay").OnClick(control.ZapuskPoluchitEzhednevnuuNagradu).OnClick(streak.SaveDaysNagrada);
+        menu.Registry.ButtonNagradaTwoWeek = AddTake(control, dialog, "TakeMilestone").OnClick(control.PlashkaKeys).OnClick(control.ZapuskPoluchitTwoWeekNagradu).OnClick(streak.SaveDaysNagrada);
     }
 
     private static Dialog AddReward(MenuStage menu, string name, string title, string picture)
@@ -107,6 +107,9 @@ internal static class MenuDialogs
         stage.AddAnimator("Animator/Menu/Prize");
         return dialog;
     }
+
+    // A grant only pushes, once. Taking it mirrors the balance too, and repeats a push that may have been lost.
+    private static Button AddTake(GameControl control, Dialog reward, string name) => reward.AddButton(name, "Забрать").OnClick(control.PlashkaBriliant);
 
     private static Label AddAmount(Node column, string icon, int amount = 0)
     {

@@ -17,7 +17,7 @@ internal static class MenuPieces
     {
         var (keys, keysAmount) = AddPlate("Keys", "key", Theme.Margin);
         var (diamonds, diamondsAmount) = AddPlate("Diamonds", "diamond", Theme.Margin + BalanceWidth + 16);
-        keys.Node.Add(new PrisvoitTextBrilandKey(control, diamondsAmount, keysAmount));
+        keys.Node.Add(new PrisvoitTextBrilandKey(control, new PoluchenieIzumrudovKeysShop(diamondsAmount, keysAmount)));
         control.timerForReklama.TextTimeKeys.Add(AddKeyTimer(keys.Node));
         return (keys, diamonds);
 

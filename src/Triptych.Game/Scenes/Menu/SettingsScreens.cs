@@ -13,7 +13,7 @@ internal static class SettingsScreens
         menu.Registry.PanelNastroiki = page.Node;
         control.sprBtnSound = [page.Node.App.Resources.Sprite("UI/switch-off"), page.Node.App.Resources.Sprite("UI/switch-on")];
 
-        var column = page.Body.AddColumn("Column", spacing: 18).Band(Anchor.Top, 0, 0, Theme.Margin);
+        var column = page.Body.AddColumn("Column", spacing: 18);
         AddMusicSwitch(control, column);
         menu.Registry.BtnCleanCash = AddRow(column, "CleanCash", "Удалить загруженные главы", "broom").OnClick(control.CleanCash);
         AddLinks(control, column);
@@ -28,7 +28,7 @@ internal static class SettingsScreens
         var dialog = new Dialog(menu.Dialogs, "MenuNastroiki", "Меню");
         var overlay = control.Node.Add(new OtkritZakrit(control, dialog.Node));
         menu.Registry.ButtobNastroiki = menu.Pages.AddRoundButton("OpenMenu", "menu").Place(Anchor.TopRight, -Theme.Margin, -30, 92, 92).OnClick(overlay.OtkritNastroiki);
-        dialog.AddCross().OnClick(overlay.ZakritNastroiki).OnClick(control.CloseSetting).OnClick(LeaveTopUp);
+        dialog.AddCross().OnClick(Close);
 
         control.btnGarderob = AddRow(dialog.Body, "Wardrobe", "Гардероб", "wardrobe").OnClick(control.ZapuskGarderob).Node;
         var first = control.panelChoselvl = dialog.Body.AddColumn("First");
@@ -37,7 +37,14 @@ internal static class SettingsScreens
         control.btnSetting = AddRow(first, "More", "Дополнительно", "settings").OnClick(control.OpenSetting).Node;
         control.btnExit = AddRow(dialog.Body, "Exit", "Выйти из игры", "exit").OnClick(control.ExitGame).OnClick(menu.Scene.App.Quit).Node;
         control.PanelMagazin = ShopPage.AddTopUp(control, dialog.Body, LeaveTopUp);
-        control.panelSetting = AddMore(menu, dialog.Body);
+        control.panelSetting = AddMore(menu, dialog.Body, Close);
+
+        void Close()
+        {
+            overlay.ZakritNastroiki();
+            control.CloseSetting();
+            LeaveTopUp();
+        }
 
         void LeaveTopUp()
         {
@@ -46,7 +53,7 @@ internal static class SettingsScreens
         }
     }
 
-    private static Node AddMore(MenuStage menu, Node column)
+    private static Node AddMore(MenuStage menu, Node column, Action closeOverlay)
     {
         var control = menu.Control;
         var second = column.AddColumn("Second");
@@ -55,6 +62,7 @@ internal static class SettingsScreens
         AddRow(second, "ResetPreferences", "Сбросить настройки", "warning").OnClick(() => confirmation.Active = true);
         AddRow(second, "Loaders", "Проверка загрузки", "picture").OnClick(control.StartGarderobScene);
         AddRow(second, "Prototype", "Пробная сцена", "play").OnClick(() => control.StartGameScene2(control.UICollectionView.NumIstorii));
+        AddRow(second, "Intermediate", "Читать с заставкой", "book").OnClick(closeOverlay).OnClick(control.OpenLaunchPanelWithPause);
         second.AddButton("Back", "Назад", Theme.Quiet, "back").OnClick(control.CloseSetting);
         return second;
     }
