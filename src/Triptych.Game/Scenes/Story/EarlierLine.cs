@@ -26,7 +26,7 @@ public static class EarlierLine
         line.LocalPosition = -line.Parent!.LocalPosition;
 
         // The two notices lie where the presenter's shift takes them to the top of the screen.
-        var stat = Plate("Stat", "plate", -27, -230, 140, indent: 170);
+        var stat = Plate("Stat", "plate", -27, 120, 140, indent: 170).Sized(660, 140);
         line.Add(new Imag
         {
             txtDialog = text,
