@@ -52,6 +52,7 @@ var sawHand = 0
 var sharedFish = 0
 var askedFlour = 0
 var toldOfStranger = 0
+var sidedWith = ""
 var heardLullaby = 0
 var closeness = 0
 var toldSon = 0

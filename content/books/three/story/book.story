@@ -43,6 +43,7 @@ cue dawn: sloi8 = 1
 // What later scenes remember
 var closeness = 0
 var tookSeal = 0
+var sawShadow = 0
 var promisedLantern = 0
 var owesHen = 0
 var heardOfTail = 0

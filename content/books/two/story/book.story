@@ -50,11 +50,13 @@ cue carDrives: activAvtobus = 1, CarJAckEst = 0
 
 // What later scenes remember
 var closeness = 0
+var stoleNuts = 0
 var sawLighthouse = 0
 var showedWatch = 0
 var blamedHeart = 0
 var savedBoy = 0
 var knowsOfElsa = 0
+var shamedLady = 0
 var onBalcony = 0
 var gaveHour = 0
 var smashedDial = 0
