@@ -58,6 +58,7 @@ public sealed class GetTextPlatnii : Component
             yield break;
 
         Charge();
+        Node.Get<SmenitSpritePlatniiOtvet>().SmenaSprita();
         yield return Wait.Seconds(0.01f);
         buttonForink.Node.Animator.Play(StoryAnimations.ChoiceVanishes);
         yield return Wait.Seconds(0.3f);

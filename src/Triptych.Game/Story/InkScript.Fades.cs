@@ -186,11 +186,8 @@ public sealed partial class InkScript
     {
         var number = story.Get(StoryVariables.ShowKatscene).ToIntOrNull();
         var scene = CurrentBook.Description.CutScenes.FirstOrDefault(scene => scene.Number == number) ?? Slip<Books.CutScene?>(StoryVariables.ShowKatscene, null);
-        if (scene is not null && Instantiate(scene.Picture, Node.Parent!, StoryTags.CutScene, StoryOrders.CutScene) is { } picture)
-        {
-            picture.Position = new Vector3(0, 0, 1.6f);
-            (picture.TryGet<Animator>() ?? picture.Add(new Animator())).Play("Animator/Story/CutScene");
-        }
+        if (scene is not null)
+            Instantiate(scene.Picture, Node.Parent!, StoryTags.CutScene, StoryOrders.CutScene)?.Position = new Vector3(0, 0, 1.6f);
     }
 
     private void destroyKatScenu()

@@ -56,8 +56,7 @@ public sealed partial class InkScript
         fileJson = SaveFile.Load(App);
         LVL = Prefs.GetInt(PrefKeys.numLVL);
         Prefs.SetInt(PrefKeys.ZapushenaKniga(LVL), 1);
-        restartSison = Prefs.GetInt(PrefKeys.Restartsison);
-        vkluchitZagruzku = restartSison == 0;
+        vkluchitZagruzku = Prefs.GetInt(PrefKeys.Restartsison) == 0;
         seria = Prefs.GetInt(PrefKeys.seria);
         nachaloContinius = Prefs.GetInt(PrefKeys.seiaStart);
         nachaloSerii = Prefs.GetInt(PrefKeys.nachaloSerii);

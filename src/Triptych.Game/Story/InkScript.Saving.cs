@@ -15,9 +15,6 @@ public sealed partial class InkScript
     /// <summary>0 while the chapter-start state is still to be recorded.</summary>
     public int nachaloSerii;
 
-    /// <summary>1 when the whole book was restarted.</summary>
-    public int restartSison;
-
     /// <summary>Whether the wardrobe is to restore the current look from the save record.</summary>
     public bool vkluchitZagruzku;
 

@@ -8,9 +8,6 @@ public static class StoryAccess
         /// <summary>A variable as an integer.</summary>
         public int Int(string name) => story.Get(name).ToInt();
 
-        /// <summary>A variable as a decimal.</summary>
-        public float Float(string name) => story.Get(name).ToFloat();
-
         /// <summary>Whether a variable reads as this number, be it stored as a number or as a text.</summary>
         public bool Is(string name, int value) => story.Get(name) == value.ToText();
 

@@ -52,11 +52,14 @@ public sealed class ReadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "Ратибор")]
-    [InlineData(2, "Олимпия")]
-    [InlineData(3, "Рэн")]
-    public void PlatesKeepTheirSizeAndLeaveRoomForFourChoices(int slot, string character)
+    [InlineData(1, "Ратибор", 1920)]
+    [InlineData(2, "Олимпия", 1920)]
+    [InlineData(3, "Рэн", 1920)]
+    [InlineData(1, "Ратибор", 2400)]
+    public void PlatesKeepTheirSizeAndLeaveRoomForFourChoices(int slot, string character, int screenHeight)
     {
+        device.ScreenSize = new Vector2(1080, screenHeight);
+        device.Restart();
         var lines = (from speaker in new[] { "()", "Я:", $"{character}:" } from length in new[] { 20, 60, 100, 135, 170 } select $"{speaker} {Longest[..length]}").ToArray();
         var reader = Reader.Start(device, slot, script: "[chapter 1 1]\nНачало.\n" + string.Concat(lines.Select(line => $"{line}\n* А\n* Б\n* В\n* Г\nДальше.\n")));
         reader.ReadTo("Начало");
@@ -72,7 +75,7 @@ public sealed class ReadingTests : IDisposable
             Assert.Equal((height, 40, false), (Plate.Rect.Height, words.Size, words.Overflows));
             Box[] column = [Plate.Rect.OnScreen, .. device.App.Scenes.FindAllByTag(StoryTags.Choice).Select(choice => choice.Rect.OnScreen)];
             Assert.All(column.Zip(column.Skip(1)), pair => Assert.True(pair.First.Min.Y > pair.Second.Max.Y + 8, line));
-            Assert.True(column[^1].Min.Y > 20, line);
+            Assert.True(column[^1].Min.Y > 20 && column[0].Min.X > 20, line);
             reader.Choose("А");
             reader.ReadTo("Дальше");
         }

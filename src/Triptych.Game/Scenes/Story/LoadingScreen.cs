@@ -17,7 +17,7 @@ public static class LoadingScreen
         screen.AddLabel("Title", scene.Book.Title, Theme.Title with { Size = 72 }).Band(Anchor.Bottom, 340, 100, Theme.Margin).Shadow = Theme.InkDeep;
         screen.AddImage("Ornament", scene.Picture("ornament"), ImageFit.Contain).Band(Anchor.Bottom, 285, 48);
         ink.txtSeriaSezon = screen.AddLabel("Chapter", "", Theme.Note with { Font = FontFace.SansBold, Size = 34 }).Band(Anchor.Bottom, 220, 50);
-        ink.sliderZagruzka = screen.AddBar("Bar").Place(Anchor.Bottom, 0, 150, 680, 28);
+        ink.sliderZagruzka = screen.AddBar("Bar").Place(Anchor.Bottom, 0, 150, 640, 28);
         ink.test = screen.AddLabel("Percent", "0%", Theme.Note).Band(Anchor.Bottom, 86, 50);
 
         var (error, retry) = screen.AddNetworkError("DownloadError");

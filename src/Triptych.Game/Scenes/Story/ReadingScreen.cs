@@ -17,7 +17,7 @@ public static class ReadingScreen
     {
         var ink = scene.Ink;
         ink.canvas = scene.Root.AddCanvas("Canvas", StoryOrders.Story);
-        var canvas = ink.canvas.Node;
+        var canvas = ink.canvas.AddFitted();
         ink.PanelWithText = canvas.AddGroup("PanelWithText");
         ink.panel = ink.PanelWithText.AddChild("Panel");
         ink.panel.Rect.AnchoredPosition = PanelOrigin(scene.Book.Slot);

@@ -12,7 +12,7 @@ public static class StoryOverlays
     {
         var ink = scene.Ink;
         ink.allTextBriliantyAndKeys.TextKolvoKoshelek = ink.SkolkoAlmazov;
-        SettingsPopUp.Add(scene.AddCanvas("Settings", StoryOrders.Settings), scene);
+        SettingsPopUp.Add(scene.Root.AddCanvas("Settings", StoryOrders.Settings).AddFitted(), scene);
         var chapterEndTimer = ChapterEndScreen.Add(scene.AddCanvas("ChapterEnd", StoryOrders.ChapterEnd, active: false), scene);
 
         // In the order in which they cover one another.

@@ -12,9 +12,6 @@ public sealed record StoryScene(Node Root, BookDescription Book, InkScript Ink, 
     /// <summary>The camera's object, which also carries the heads-up display and the wardrobe.</summary>
     public Node Camera => Hud.Node;
 
-    /// <summary>The nine layers; element 0 is switched by "sloi1".</summary>
-    public IReadOnlyList<Node> Layers => Ink.SloyLocation;
-
     /// <summary>Builds the story scene of a book slot.</summary>
     public static void Build(Scene scene, int slot)
     {
