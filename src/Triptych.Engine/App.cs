@@ -112,6 +112,7 @@ public sealed class App : IDisposable
             return;
 
         Time.Advance();
+        Files.CollectWrites(Log);
         Http.Deliver();
         Bundles.Advance();
         Scenes.ApplyRequests();
@@ -148,12 +149,15 @@ public sealed class App : IDisposable
         IsQuitting = true;
         Lifecycle.Broadcast(component => component.OnQuit());
         Log.Guard(Prefs.Save);
+        Files.FinishWrites();
+        Files.CollectWrites(Log);
         Http.FinishPosts(TimeSpan.FromSeconds(2));
     }
 
     /// <summary>Frees the fonts and open bundle files. It saves nothing: that is <see cref="Shutdown"/>.</summary>
     public void Dispose()
     {
+        Files.FinishWrites();
         Bundles.UnloadAll();
         Fonts.Dispose();
     }

@@ -20,6 +20,20 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void WritesUnderWayKeepTheirOrderAndOneThatCannotLandIsAFault()
+    {
+        foreach (var text in new[] { "a", "b", "a", "a", "b" })
+            App.Files.WriteText("kept", text);
+        App.Files.WriteText("deleted", "a");
+        App.Files.Delete("deleted");
+        Assert.Equal(("b", false), (App.Files.ReadText("kept"), App.Files.Exists("deleted")));
+
+        Directory.CreateDirectory(App.Files.FullPath("folder"));
+        App.Files.WriteText("folder", "a");
+        Assert.Throws<Hosting.PlayException>(Host.Quit);
+    }
+
+    [Fact]
     public void PreferencesSurviveAQuitAndTheDeviceIdSurvivesTheirDeletion()
     {
         App.Prefs.SetInt("gone", 1);
@@ -64,6 +78,7 @@ public sealed class StorageTests : EngineTest
         Host.Step();
         var early = load.Progress;
         Player.WaitUntil(() => load.IsDone);
+        App.Files.Delete("test.bundle");
 
         Assert.Equal(loads ? "текст" : null, load.Bundle?.Text("c"));
         Assert.Equal(loads, early is > 0 and < 0.9f);

@@ -1,24 +1,36 @@
+using System.IO.Compression;
+
 namespace Triptych.Engine.Assets;
 
-/// <summary>A loaded content bundle; assets are named exactly as their entries.</summary>
+/// <summary>A loaded content bundle; assets are named exactly as their entries, and stay in its open file until they are asked for.</summary>
 public sealed class Bundle : AssetSource
 {
-    private readonly Dictionary<string, byte[]> entries;
+    private ZipArchive? archive;
 
-    internal Bundle(Dictionary<string, byte[]> entries, Log log) : base(log) => this.entries = entries;
+    internal Bundle(ZipArchive archive, Log log) : base(log) => this.archive = archive;
 
     /// <summary>Whether the bundle holds an asset of this name.</summary>
-    public bool Contains(string name) => entries.ContainsKey(name);
+    public bool Contains(string name) => archive?.GetEntry(name) is not null;
 
     /// <summary>Lets go of the contents. Assets that were already loaded stay usable.</summary>
     internal void Unload()
     {
-        entries.Clear();
+        archive?.Dispose();
+        archive = null;
         ReleaseUnused();
     }
 
     /// <inheritdoc/>
-    protected override byte[]? Read(string name) => entries.GetValueOrDefault(name);
+    protected override byte[]? Read(string name)
+    {
+        if (archive?.GetEntry(name) is not { } entry)
+            return null;
+
+        var bytes = new byte[entry.Length];
+        using var stream = entry.Open();
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 }
 
 /// <summary>The loading of a bundle from its file.</summary>

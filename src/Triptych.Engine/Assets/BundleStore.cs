@@ -58,22 +58,24 @@ public sealed class BundleStore(App app)
         load.Finish();
     }
 
+    // A bundle's file may be deleted or downloaded anew while the bundle is loaded.
+    private static FileStream Open(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+
+    // Reading the file through finds damage now and not in the middle of a chapter, and leaves it in the system's cache.
     private IEnumerator<float> ReadSlices(string path, BundleLoad load)
     {
-        using var file = File.OpenRead(app.Files.FullPath(path));
+        using var file = Open(app.Files.FullPath(path));
         using var archive = new ZipArchive(file);
-        var entries = new Dictionary<string, byte[]>();
         long read = 0, reported = 0;
         foreach (var entry in archive.Entries)
         {
             if (entry.Length > file.Length)
                 throw new InvalidDataException($"'{entry.FullName}' claims to be larger than its bundle.");
 
-            var bytes = entries[entry.FullName] = new byte[entry.Length];
             using (var stream = entry.Open())
-                stream.ReadExactly(bytes);
+                stream.CopyTo(Stream.Null);
 
-            read += bytes.Length;
+            read += entry.Length;
             if (read - reported < BytesPerFrame)
                 continue;
 
@@ -82,6 +84,6 @@ public sealed class BundleStore(App app)
         }
 
         yield return ProgressBeforeDone;
-        loaded.Add(load.Bundle = new Bundle(entries, app.Log));
+        loaded.Add(load.Bundle = new Bundle(new ZipArchive(Open(file.Name)), app.Log));
     }
 }

@@ -61,8 +61,7 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
         var reply = Intercept?.Invoke(call);
         if (reply is { Error: null } && call.TargetFile is { } path)
         {
-            using var file = new Storage.FileReplacement(path);
-            file.Stream.Write(reply.Body);
+            using var file = Storage.FileReplacement.With(path, reply.Body);
             file.Commit();
         }
 

@@ -3,8 +3,14 @@ using System.Text;
 namespace Triptych.Engine.Storage;
 
 /// <summary>The player's data folder. Paths are given inside it ("/Scene/Save.json") and cannot lead out of it.</summary>
+/// <remarks>
+/// A write fills its temporary file at once, so a full disk is the caller's error. The slow part, the flush to disk and the rename,
+/// follows off the game's thread, in the order of the writes; whatever else touches that file waits for it.
+/// </remarks>
 public sealed class DataFolder
 {
+    private readonly List<(string Path, byte[] Bytes, Task Commit)> landing = [];
+
     public DataFolder(string root)
     {
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
@@ -13,12 +19,13 @@ public sealed class DataFolder
 
     public string Root { get; }
 
-    /// <summary>The path on this machine; one that is already a full path inside the folder stays as it is.</summary>
+    /// <summary>The path on this machine, once all that was written there has landed; one that is already a full path inside the folder stays as it is.</summary>
     public string FullPath(string path)
     {
-        var inside = Root + Path.DirectorySeparatorChar;
-        var full = Path.GetFullPath(path.StartsWith(inside, StringComparison.Ordinal) ? path : Path.Join(Root, path));
-        return full.StartsWith(inside, StringComparison.Ordinal) ? full : throw new ArgumentException($"'{path}' lies outside the data folder.", nameof(path));
+        var full = Resolve(path);
+        if (landing.FindLast(write => write.Path.StartsWith(full, StringComparison.Ordinal)).Commit is { } commit)
+            Task.WaitAny(commit);
+        return full;
     }
 
     /// <summary>Whether there is a file at the path.</summary>
@@ -39,13 +46,20 @@ public sealed class DataFolder
     /// <summary>Replaces a file whole or not at all. Writing what the file already holds touches nothing.</summary>
     public void WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var file = new FileInfo(FullPath(path));
-        if (file.Exists && file.Length == bytes.Length && bytes.SequenceEqual(File.ReadAllBytes(file.FullName)))
+        var full = Resolve(path);
+        if (Holds(full, bytes))
             return;
 
-        using var replacement = new FileReplacement(file.FullName);
-        replacement.Stream.Write(bytes);
-        replacement.Commit();
+        var replacement = FileReplacement.With(full, bytes);
+        var earlier = landing.Count > 0 ? landing[^1].Commit : Task.CompletedTask;
+        landing.Add((full, bytes.ToArray(), earlier.ContinueWith(_ => Commit(replacement), TaskScheduler.Default)));
+    }
+
+    /// <summary>Waits until everything written so far is on the disk.</summary>
+    public void FinishWrites()
+    {
+        if (landing.Count > 0)
+            Task.WaitAny(landing[^1].Commit);
     }
 
     /// <summary>Deletes a file, if it is there.</summary>
@@ -66,5 +80,37 @@ public sealed class DataFolder
         var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{full}.damaged-{number}").First(name => !File.Exists(name));
         File.Move(full, aside);
         return aside;
+    }
+
+    /// <summary>Forgets the writes that have ended, and logs those that failed.</summary>
+    internal void CollectWrites(Log log)
+    {
+        for (; landing is [{ Commit.IsCompleted: true } write, ..]; landing.RemoveAt(0))
+        {
+            if (write.Commit.Exception?.InnerException is { } error)
+                log.Fault(error);
+        }
+    }
+
+    private static void Commit(FileReplacement replacement)
+    {
+        using (replacement)
+            replacement.Commit();
+    }
+
+    private string Resolve(string path)
+    {
+        var inside = Root + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(path.StartsWith(inside, StringComparison.Ordinal) ? path : Path.Join(Root, path));
+        return full.StartsWith(inside, StringComparison.Ordinal) ? full : throw new ArgumentException($"'{path}' lies outside the data folder.", nameof(path));
+    }
+
+    private bool Holds(string full, ReadOnlySpan<byte> bytes)
+    {
+        if (landing.FindLast(write => write.Path == full) is { Commit.IsCompleted: false } coming)
+            return bytes.SequenceEqual(coming.Bytes);
+
+        var file = new FileInfo(full);
+        return file.Exists && file.Length == bytes.Length && bytes.SequenceEqual(File.ReadAllBytes(full));
     }
 }

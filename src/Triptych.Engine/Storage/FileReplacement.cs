@@ -9,10 +9,26 @@ internal sealed class FileReplacement : IDisposable
     {
         this.target = target;
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-        Stream = File.Create($"{target}.{Path.GetRandomFileName()}.tmp");
+        Stream = File.Create($"{target}.{Path.GetRandomFileName()}.tmp", bufferSize: 0);
     }
 
     public FileStream Stream { get; }
+
+    /// <summary>A replacement whose contents the system has already taken.</summary>
+    public static FileReplacement With(string target, ReadOnlySpan<byte> contents)
+    {
+        var replacement = new FileReplacement(target);
+        try
+        {
+            replacement.Stream.Write(contents);
+            return replacement;
+        }
+        catch
+        {
+            replacement.Dispose();
+            throw;
+        }
+    }
 
     public void Commit()
     {
