@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Installs what is missing, builds, and prints the game's figures beside their targets. Takes a few minutes on an otherwise idle machine.
-# Arguments pick benchmarks: start, idle, reading, headless, server.
+# Arguments pick benchmarks: start, reading, idle, headless, server, opengl.
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/tools/setup.sh"

@@ -7,5 +7,5 @@ internal sealed record Figure(string What, string Measured, string Target, bool 
     public static Figure AtMost(string what, double measured, double target, string unit) =>
         new(what, $"{measured:G3} {unit}", $"{target} {unit}", measured <= target);
 
-    public override string ToString() => $"{What,-48} {Measured,-30} target {Target,-28} {(Met ? "met" : "MISSED")}";
+    public override string ToString() => $"{What,-56} {Measured,-30} target {Target,-28} {(Met ? "met" : "MISSED")}";
 }

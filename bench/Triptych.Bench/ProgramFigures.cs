@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Triptych.Desktop;
+using Triptych.Desktop.Launch;
 using Triptych.Game.Scenes;
 using Triptych.Testing;
 
@@ -13,19 +14,19 @@ internal static class ProgramFigures
     private static readonly TimeSpan Watching = TimeSpan.FromSeconds(10);
 
     /// <summary>The median of some starts on an empty data folder.</summary>
-    public static Figure Start()
+    public static Figure Start(Drawing drawing)
     {
         using var display = new VirtualDisplay();
-        var seconds = Enumerable.Range(0, Starts).Select(_ => TimeOneStart(display)).Order().ToList();
+        var seconds = Enumerable.Range(0, Starts).Select(_ => TimeOneStart(display, drawing)).Order().ToList();
         return Figure.AtMost("process start to the first picture", seconds[Starts / 2], 0.8, "s");
     }
 
     /// <summary>The processor time of all threads while the menu, with its music playing, waits for a login.</summary>
-    public static Figure Idle()
+    public static Figure Idle(Drawing drawing)
     {
         using var display = new VirtualDisplay();
         using var data = new TemporaryFolder();
-        using var program = Launch(display, data, "--scene", SceneNames.Main);
+        using var program = Launch(display, data, drawing, "--scene", SceneNames.Main);
         Thread.Sleep(Settling);
 
         using var before = display.Capture();
@@ -40,17 +41,17 @@ internal static class ProgramFigures
             : throw new InvalidOperationException("Something moved on the screen that should stand still.");
     }
 
-    private static double TimeOneStart(VirtualDisplay display)
+    private static double TimeOneStart(VirtualDisplay display, Drawing drawing)
     {
         using var data = new TemporaryFolder();
         var clock = Stopwatch.StartNew();
-        using var program = Launch(display, data);
+        using var program = Launch(display, data, drawing);
         return clock.Elapsed.TotalSeconds;
     }
 
-    private static RunningProgram Launch(VirtualDisplay display, TemporaryFolder data, params string[] arguments)
+    private static RunningProgram Launch(VirtualDisplay display, TemporaryFolder data, Drawing drawing, params string[] arguments)
     {
-        var program = new RunningProgram(display, ["--data", data.Path, "--verbose", .. arguments]);
+        var program = new RunningProgram(display, ["--data", data.Path, "--drawing", $"{drawing}", "--verbose", .. arguments]);
         program.WaitUntil(() => program.Output.Any(line => line.EndsWith(DesktopHost.FirstPictureShown, StringComparison.Ordinal)));
         return program;
     }

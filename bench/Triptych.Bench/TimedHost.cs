@@ -8,18 +8,21 @@ using Triptych.Engine.Scenes;
 namespace Triptych.Bench;
 
 /// <summary>
-/// The desktop host, turned by a script and timed. So that a book takes under a minute, it does not wait for the clock
-/// and runs several steps to a frame. That can only lengthen the frames: each is charged with all its steps,
-/// new pictures and texts fall on fewer of them, and work in the background gets less time.
+/// The desktop host, turned by a script and timed. So that a book takes under a minute, it seldom waits for the clock
+/// and runs several steps to a frame. That errs towards longer frames: each is charged with all its steps,
+/// and new pictures and texts fall on fewer of them.
 /// </summary>
 internal sealed class TimedHost : IHost, IDisposable
 {
     private const int StepsToAFrame = 3;
 
+    private static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / GameTime.StepsPerSecond);
+
     private readonly DesktopHost desktop;
+    private long began;
     private double undrawn;
 
-    public TimedHost(string dataFolder) => desktop = new DesktopHost(CommandLine.Parse(["--data", dataFolder]), Record);
+    public TimedHost(string dataFolder, Drawing drawing) => desktop = new DesktopHost(CommandLine.Parse(["--data", dataFolder, "--drawing", $"{drawing}"]), Record);
 
     public App App => desktop.App;
     public List<LogEntry> Log { get; } = [];
@@ -29,16 +32,17 @@ internal sealed class TimedHost : IHost, IDisposable
 
     public void Step()
     {
-        // A server answers by the wall clock, so the game must not run away from it.
-        if (Times is null && !App.Http.IsIdle)
-            Thread.Sleep(1000 / GameTime.StepsPerSecond);
+        // Downloads and the decoding of pictures go by the wall clock, so the game keeps to it while they last.
+        var inRealTime = desktop.NeedsDrawing || (Times is null && !App.Http.IsIdle);
+        if (inRealTime && StepLength - Stopwatch.GetElapsedTime(began) is { Ticks: > 0 } early)
+            Thread.Sleep(early);
 
-        var began = Stopwatch.GetTimestamp();
+        began = Stopwatch.GetTimestamp();
         desktop.Step();
         var step = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         Times?.Steps.Add((float)step);
         undrawn += step;
-        if (App.Time.Frame % StepsToAFrame == 0)
+        if (inRealTime || App.Time.Frame % StepsToAFrame == 0)
             EndFrame();
     }
 
@@ -50,9 +54,9 @@ internal sealed class TimedHost : IHost, IDisposable
 
     private void EndFrame()
     {
-        var began = Stopwatch.GetTimestamp();
+        var drawingBegan = Stopwatch.GetTimestamp();
         var drew = desktop.Draw();
-        var frame = undrawn + Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        var frame = undrawn + Stopwatch.GetElapsedTime(drawingBegan).TotalMilliseconds;
         (drew ? Times?.DrawnFrames : Times?.StillFrames)?.Add((float)frame);
         undrawn = 0;
         if (Log.FindIndex(entry => entry.Severity == Severity.Fault) is var fault and >= 0)

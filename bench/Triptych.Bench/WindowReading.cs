@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Triptych.Desktop.Launch;
 using Triptych.Engine.Hosting;
 using Triptych.Game.Books;
 using Triptych.Testing;
@@ -21,10 +22,10 @@ internal static class WindowReading
     // Chapters differ in their pictures, and the collector's timing moves the peak by a few megabytes.
     private const double GrowthTolerance = 0.03;
 
-    public static Figure[] Measure()
+    public static Figure[] Measure(Drawing drawing)
     {
         using var display = new VirtualDisplay();
-        var books = Bookshelf.Slots.Select(slot => ReadInOwnProcess(display, slot)).ToList();
+        var books = Bookshelf.Slots.Select(slot => ReadInOwnProcess(display, slot, drawing)).ToList();
         var peak = books.Max(book => book.Peaks[^1]);
         var growth = books.Max(book => book.Peaks.Zip(book.Peaks.Skip(1), (earlier, later) => later / earlier - 1).Max());
         return
@@ -41,10 +42,10 @@ internal static class WindowReading
     }
 
     /// <summary>Reads a book from a first start, and prints what that measured.</summary>
-    public static void ReadBook(int slot)
+    public static void ReadBook(int slot, Drawing drawing)
     {
         using var data = new TemporaryFolder();
-        using var host = new TimedHost(data.Path);
+        using var host = new TimedHost(data.Path, drawing);
         using var process = Process.GetCurrentProcess();
         var times = new BookTimes([], [], [], []);
         var reader = new BookReader(new ScriptedPlayer(host));
@@ -61,11 +62,11 @@ internal static class WindowReading
         Console.WriteLine(JsonSerializer.Serialize(times));
     }
 
-    private static BookTimes ReadInOwnProcess(VirtualDisplay display, int slot)
+    private static BookTimes ReadInOwnProcess(VirtualDisplay display, int slot, Drawing drawing)
     {
         // With the game's own runtime settings: they decide how code is compiled and memory collected.
         var settings = Path.ChangeExtension(RunningProgram.Path, "runtimeconfig.json");
-        var start = RunningProgram.StartInfo(display, ["exec", "--runtimeconfig", settings, typeof(WindowReading).Assembly.Location, Command, $"{slot}"]);
+        var start = RunningProgram.StartInfo(display, ["exec", "--runtimeconfig", settings, typeof(WindowReading).Assembly.Location, Command, $"{slot}", $"{drawing}"]);
         start.RedirectStandardError = false;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();

@@ -34,6 +34,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window. The game's log goes to the terminal unless <paramref name="writeLog"/> takes it.</summary>
     public DesktopHost(CommandLine command, Action<LogEntry>? writeLog = null)
     {
+        ProcessMemory.ReturnLargeBlocks();
         try
         {
             var settings = ProgramSettings.Read(command);
@@ -43,7 +44,7 @@ public sealed class DesktopHost : IDisposable
             Own(DataFolderLock.Take(command.DataFolder));
             var web = Own(new WebTransport());
             server = settings.Game.ServerAddress.Length == 0 ? Own(new EmbeddedServer(command.DataFolder, web)) : null;
-            window = Own(new GameWindow("Триптих", settings.ScreenSize()));
+            window = Own(new GameWindow("Триптих", settings.ScreenSize(), settings.Drawing));
             var log = new Log(writeLog ?? (entry => Print(entry, command.Verbose)));
             var resources = BuiltContent.Of(typeof(DesktopHost).Assembly).Resources;
             App = Own(new App(TriptychGame.Definition, new Platform(command.DataFolder, resources, server ?? (ITransport)web, new SystemClipboard(), log) { ScreenSize = settings.ScreenSize() }));
@@ -61,6 +62,9 @@ public sealed class DesktopHost : IDisposable
     }
 
     public App App { get; }
+
+    /// <summary>Whether the window is to be drawn again even if the game stands still, as while a picture is being decoded.</summary>
+    public bool NeedsDrawing => window.NeedsDrawing;
 
     /// <summary>Waits for the next step to fall due, runs the steps that are due, and draws.</summary>
     public void RunFrame()
@@ -83,7 +87,15 @@ public sealed class DesktopHost : IDisposable
     {
         server?.ThrowIfFailed();
         events.Pump();
+        var scene = App.Scenes.Loaded.FirstOrDefault();
         App.Step();
+
+        // A change of scene is when the most garbage lies about, and when a pause shows least.
+        if (scene is { Root.IsDestroyed: true })
+        {
+            window.ForgetPictures();
+            ProcessMemory.Release();
+        }
     }
 
     /// <summary>Draws the game unless the window already shows it as it is, and answers whether it drew.</summary>
@@ -117,6 +129,7 @@ public sealed class DesktopHost : IDisposable
     private void AfterFirstPicture()
     {
         App.Log.Info(FirstPictureShown);
+        App.Log.Info($"Drawing: {window.Drawing}.");
         window.SetIcon(App.Resources.Sprite("UI/app-icon"));
         sound = Own(new SoundDevice(App.Mixer, App.Log));
     }

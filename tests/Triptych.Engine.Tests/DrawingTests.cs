@@ -12,9 +12,9 @@ public sealed class DrawingTests : EngineTest
     {
         Root.AddChild("Camera").Add(new Camera { OrthographicSize = 9.6f });
         var upperLeftQuarter = new Box(Vector2.Zero, new Vector2(200));
-        Add(new Picture(new Vector2(400), upperLeftQuarter, default, 100, Png(200, SKColors.Red)), order: 1, z: 9);
-        Add(Picture.Read(Png(400, SKColors.Lime))!, order: 0, z: -1);
-        Add(Picture.Read(Png(600, SKColors.Blue))!, order: 0, z: 1);
+        Add(new Picture(new Vector2(400), upperLeftQuarter, default, 100, Square(200, SKColors.Red)), order: 1, z: 9);
+        Add(Picture.Read(Square(400, SKColors.Lime))!, order: 0, z: -1);
+        Add(Picture.Read(Square(600, SKColors.Blue))!, order: 0, z: 1);
 
         using var screen = Screenshot();
 
@@ -44,6 +44,45 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(screen.GetPixel(640, 860).Green, 126, 129);
     }
 
+    [Theory]
+    [InlineData("whole", 0)]
+    [InlineData("translucent", 127)]
+    [InlineData("rounded", 255)]
+    [InlineData("masked", 255)]
+    [InlineData("trimmed", 255)]
+    public void OnlyWhatIsReallyCoveredIsLeftOut(string cover, int redInTheCorner)
+    {
+        Canvas.AddChild("Ground").Fill().Add(new Image { Sprite = Sprite.Solid, Color = new Color(1, 0, 0) });
+        var window = Canvas.AddChild("Window").Fill(new Edges(cover == "masked" ? 100 : 0)).Add(new Mask()).Node;
+        var trimmed = new Picture(new Vector2(400), new Box(new Vector2(100), new Vector2(300)), default, 100, Square(200, SKColors.Blue, SKEncodedImageFormat.Jpeg));
+        window.AddChild("Cover").Sized(1080, 1920).Add(new Image
+        {
+            Sprite = cover == "trimmed" ? new Sprite("", trimmed) : Sprite.Solid,
+            Color = new Color(0, 0, 1, cover == "translucent" ? 0.5f : 1),
+            CornerRadius = cover == "rounded" ? 100 : 0,
+        });
+
+        using var screen = Screenshot();
+
+        Assert.InRange(screen.GetPixel(5, 5).Red, redInTheCorner, redInTheCorner + 1);
+    }
+
+    [Fact]
+    public void AFadingFigureIsDrawnWholeWhereverItsTrimmedLayersLie()
+    {
+        var figure = Canvas.AddChild("Figure").Sized(400, 400);
+        (figure.Opacity, figure.FadesAsOne) = (0.5f, true);
+        foreach (var corner in new[] { new Vector2(0, 0), new Vector2(300, 100) })
+        {
+            var picture = new Picture(new Vector2(400), new Box(corner, corner + new Vector2(100)), default, 100, Square(100, SKColors.Lime));
+            figure.AddChild("Layer").Fill().Add(new Image { Sprite = new Sprite("", picture) });
+        }
+
+        using var screen = Screenshot();
+
+        Assert.All([screen.GetPixel(342, 762), screen.GetPixel(737, 957)], pixel => Assert.InRange(pixel.Green, 126, 129));
+    }
+
     [Fact]
     public void OnlyAVisibleChangeAsksForANewFrame()
     {
@@ -60,11 +99,11 @@ public sealed class DrawingTests : EngineTest
         Assert.True(list.Refresh());
     }
 
-    private static byte[] Png(int side, SKColor colour)
+    private static byte[] Square(int side, SKColor colour, SKEncodedImageFormat format = SKEncodedImageFormat.Png)
     {
         using var bitmap = new SKBitmap(side, side);
         bitmap.Erase(colour);
-        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        return bitmap.Encode(format, 100).ToArray();
     }
 
     private SKBitmap Screenshot()

@@ -11,6 +11,7 @@ public sealed class CommandLine
         new("--probe", "URL", "the page that tells whether the network is up (default: the server)", Setting: "Game:ProbeAddress"),
         new("--update-tag", "TAG", "a new tag clears the bundle cache", Setting: "Game:UpdateTag"),
         new("--screen", "WxH", "the portrait screen that the game sees, in pixels", Setting: "Screen"),
+        new("--drawing", "HOW", "opengl, raster, or auto: OpenGL only with a graphics card", Setting: "Drawing"),
         new("--settings", "FILE", "a settings file that overrides settings.json"),
         new("--scene", "NAME", "open this scene instead of the first one"),
         new("--verbose", null, "print the game's whole log, not only its errors"),

@@ -6,6 +6,19 @@ using Triptych.Game.Common;
 
 namespace Triptych.Desktop.Launch;
 
+/// <summary>How the window is drawn.</summary>
+public enum Drawing
+{
+    /// <summary>Through OpenGL where a graphics card stands behind it, else on the processor.</summary>
+    Auto,
+
+    /// <summary>Through OpenGL wherever there is one, even in software.</summary>
+    OpenGl,
+
+    /// <summary>On the processor.</summary>
+    Raster,
+}
+
 /// <summary>What settings.json holds, after the options have had their say.</summary>
 public sealed record ProgramSettings
 {
@@ -13,6 +26,8 @@ public sealed record ProgramSettings
 
     /// <summary>The game's screen in pixels, as in "1080x1920".</summary>
     public string Screen { get; init; } = "";
+
+    public Drawing Drawing { get; init; }
 
     /// <summary>The game's screen as a size.</summary>
     public Vector2 ScreenSize() => Screen.Split('x').Select(side => side.ToIntOrNull()).ToArray() is [>= 240 and var width, <= 8192 and var height] && width < height

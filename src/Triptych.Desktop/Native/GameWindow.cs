@@ -15,10 +15,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     private readonly Vector2 screenSize;
-    private readonly Painter painter = new();
+    private readonly Painter painter = new() { SkipsLateFadeIns = true };
     private readonly IWindowSurface surface;
 
-    public GameWindow(string title, Vector2 screenSize)
+    public GameWindow(string title, Vector2 screenSize, Drawing drawing)
     {
         this.screenSize = screenSize;
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -30,17 +30,22 @@ internal sealed unsafe class GameWindow : IDisposable
         var size = screenSize / screenSize.Y * StartingHeight();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, GlSurface.StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        Handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var triesGl = drawing == Drawing.OpenGl || (drawing == Drawing.Auto && GlSurface.MayHaveGraphicsCard);
+        if (triesGl)
+            Handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (Handle is null)
             Handle = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Flags);
         if (Handle is null)
             throw new LaunchException($"cannot open a window: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(Handle, 180, 320);
-        surface = GlSurface.TryCreate(Handle) ?? (IWindowSurface)new RasterSurface(Handle);
+        surface = (triesGl ? GlSurface.TryCreate(Handle, evenInSoftware: drawing == Drawing.OpenGl) : null) ?? (IWindowSurface)new RasterSurface(Handle);
     }
 
     public SDL_Window* Handle { get; }
+
+    /// <summary>The way of drawing that is in use.</summary>
+    public Drawing Drawing => surface is GlSurface ? Drawing.OpenGl : Drawing.Raster;
 
     /// <summary>Whether what the window shows is out of date.</summary>
     public bool NeedsDrawing { get; set; } = true;
@@ -65,9 +70,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
         painter.Paint(canvas, Viewport, picture);
         surface.Present();
-        NeedsDrawing = false;
+        NeedsDrawing = painter.IsUnfinished;
         return true;
     }
+
+    /// <inheritdoc cref="Painter.ForgetPictures"/>
+    public void ForgetPictures() => painter.ForgetPictures();
 
     /// <summary>A pointer position in the window as a pixel of the game's screen.</summary>
     public Vector2 ToScreen(float x, float y)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -20,12 +21,19 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
     public const int StencilBits = 8;
 
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
     private const long TextureBudgetBytes = 32 << 20;
+
+    private static readonly string[] GraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     private SKSurface? surface;
     private SKSizeI surfaceSize;
 
-    public static GlSurface? TryCreate(SDL_Window* window)
+    /// <summary>False on a Linux machine without a graphics device, where asking OpenGL would only load its large software renderer.</summary>
+    public static bool MayHaveGraphicsCard => !OperatingSystem.IsLinux() || Array.Exists(GraphicsDevices, Path.Exists);
+
+    public static GlSurface? TryCreate(SDL_Window* window, bool evenInSoftware)
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl is null)
@@ -34,7 +42,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         // Under X11 every name gets an answer, and Skia would go on to call EGL functions that are not there.
         var hasEgl = SDL_GetCurrentVideoDriver() != "x11";
         using var functions = GRGlInterface.Create(name => !hasEgl && name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        if (functions is null || (!evenInSoftware && IsSoftware()) || GRContext.CreateGl(functions) is not { } context)
         {
             SDL_GL_DestroyContext(gl);
             return null;
@@ -69,12 +77,29 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         context.Dispose();
         SDL_GL_DestroyContext(gl);
     }
+
+    private static bool IsSoftware()
+    {
+        var getString = (delegate* unmanaged<uint, nint>)SDL_GL_GetProcAddress("glGetString");
+        var renderer = Marshal.PtrToStringUTF8(getString(RendererName)) ?? "";
+        return Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.Ordinal));
+    }
 }
 
-/// <summary>Draws on the processor, for a machine without OpenGL.</summary>
-internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
+/// <summary>Draws on the processor. Without a graphics card that takes far less work and memory than OpenGL in software.</summary>
+internal sealed unsafe class RasterSurface : IWindowSurface
 {
+    private readonly SDL_Window* window;
     private SKSurface? surface;
+
+    public RasterSurface(SDL_Window* window)
+    {
+        this.window = window;
+
+        // X11 takes plain pixels, yet left to itself SDL would pass them through OpenGL after all.
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
 
     public SKCanvas? Begin(SKSizeI size)
     {

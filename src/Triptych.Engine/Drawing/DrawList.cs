@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Triptych.Engine.Ui;
 
 namespace Triptych.Engine.Drawing;
 
@@ -23,6 +24,33 @@ internal record struct DrawItem(Box Area, Color Color)
     public Box Clip { get; set; }
     public Node? Group { get; set; }
     public float GroupOpacity { get; set; }
+
+    /// <summary>The part of the screen that it can touch: without a picture's blank margins, and with room for letters that overhang.</summary>
+    public readonly Box Reach
+    {
+        get
+        {
+            var drawn = this switch
+            {
+                { Text: { } text } => Box.Around(Area.Centre, Area.Size + new Vector2(text.Request.Size)),
+                { Sliced: false, Sprite.Picture: var (size, ink, _, _, _) } => new Box(Area.At(Upright(ink.At(Anchor.TopLeft) / size)), Area.At(Upright(ink.At(Anchor.BottomRight) / size))),
+                _ => Area,
+            };
+            return drawn.Transform(Matrix).Intersect(Clip);
+
+            static Vector2 Upright(Vector2 fraction) => fraction with { Y = 1 - fraction.Y };
+        }
+    }
+
+    /// <summary>Whether it lies over a whole box of the screen at full strength, give or take a rounding error at the edges.</summary>
+    public readonly bool Fills(Box box)
+    {
+        if (this is not { Color.A: 1, Group: null, CornerRadius: 0, RadialFill: 1, Matrix: { M12: 0, M21: 0 } })
+            return false;
+
+        var filled = (Window ?? Area).Transform(Matrix).Intersect(Clip);
+        return filled.Contains(box.Min + new Vector2(0.1f)) && filled.Contains(box.Max - new Vector2(0.1f));
+    }
 }
 
 /// <summary>Everything on the screen as plain values, so that a host can tell that nothing changed and skip the drawing.</summary>

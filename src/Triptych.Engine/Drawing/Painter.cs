@@ -5,32 +5,47 @@ namespace Triptych.Engine.Drawing;
 /// <summary>Draws a <see cref="DrawList"/> onto a Skia canvas: the one drawing path of the window and of screenshots.</summary>
 public sealed class Painter : IDisposable
 {
+    private const float Faint = 0.75f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly PictureCache pictures = new();
+    private readonly List<Task<SKImage?>?> images = [];
+    private readonly HashSet<Node> lateGroups = [];
     private readonly SKPaint paint = new();
+
+    /// <summary>
+    /// Whether something that is still faint is left out until its pictures are decoded, so that a fade-in
+    /// shows up a frame or two late and the rest of the screen moves on. Otherwise the frame waits for it.
+    /// </summary>
+    public bool SkipsLateFadeIns { get; init; }
+
+    /// <summary>Whether the last frame has a picture that was not yet decoded, and so may look different when it is painted again.</summary>
+    public bool IsUnfinished { get; private set; }
 
     /// <summary>Draws the game's screen into a viewport of the canvas, waiting for those of its pictures that are still being decoded.</summary>
     public void Paint(SKCanvas canvas, SKRect viewport, DrawList list)
     {
         var zoom = viewport.Width / list.ScreenSize.X;
-        pictures.BeginFrame();
+        RequestPictures(list, zoom);
+        var cover = TopCover(list);
+        if (cover < 0 || canvas.DeviceClipBounds != SKRectI.Round(viewport))
+            canvas.Clear(SKColors.Black);
 
-        // All are asked for before the first is waited for, so that they are decoded side by side.
-        foreach (var item in list.Items)
-            Request(item, zoom);
-
-        canvas.Clear(SKColors.Black);
         var screenToCanvas = new Matrix3x2(zoom, 0, 0, -zoom, viewport.Left, viewport.Bottom);
         Node? group = null;
         var outside = canvas.SaveCount;
-        foreach (var item in list.Items)
+        for (var i = Math.Max(0, cover); i < list.Items.Count; i++)
         {
+            var item = list.Items[i];
+            if (SkipsLateFadeIns && item.Color.A * item.GroupOpacity < Faint && (item.Group is null ? IsLate(i) : lateGroups.Contains(item.Group)))
+                continue;
+
             if (item.Group != group)
             {
                 canvas.RestoreToCount(outside);
                 if ((group = item.Group) is not null)
-                    canvas.SaveLayer(viewport, Tinted(Color.White.WithAlpha(item.GroupOpacity), smoothEdges: false));
+                    canvas.SaveLayer(ToRect(GroupBounds(list.Items, i).Transform(screenToCanvas)), Tinted(Color.White.WithAlpha(item.GroupOpacity), smoothEdges: false));
             }
 
             canvas.Save();
@@ -42,12 +57,15 @@ public sealed class Painter : IDisposable
             if (item.Text is { } text)
                 DrawText(canvas, item, text);
             else
-                DrawSprite(canvas, item, Request(item, zoom)?.Result);
+                DrawSprite(canvas, item, images[i]?.Result);
             canvas.Restore();
         }
 
         canvas.RestoreToCount(outside);
     }
+
+    /// <summary>Frees the decoded pictures that the last frame did not show.</summary>
+    public void ForgetPictures() => pictures.Trim(0);
 
     public void Dispose()
     {
@@ -59,6 +77,18 @@ public sealed class Painter : IDisposable
 
     private static SKRect Mirrored(Box box) => new(box.Min.X, -box.Max.Y, box.Max.X, -box.Min.Y);
 
+    /// <summary>The part of the screen that a run of items of one group can touch.</summary>
+    private static Box GroupBounds(List<DrawItem> items, int first)
+    {
+        var bounds = items[first].Reach;
+        for (var i = first + 1; i < items.Count && items[i].Group == items[first].Group; i++)
+            bounds = new Box(Vector2.Min(bounds.Min, items[i].Reach.Min), Vector2.Max(bounds.Max, items[i].Reach.Max));
+        return bounds;
+    }
+
+    private static bool IsOpaque(Sprite? sprite, Task<SKImage?>? image) =>
+        sprite == Sprite.Solid || (image is { IsCompleted: true, Result.AlphaType: SKAlphaType.Opaque } && sprite!.Picture.Ink.Size == sprite.Picture.Size);
+
     private static void ClipToSector(SKCanvas canvas, SKRect area, float share)
     {
         using var sector = new SKPathBuilder();
@@ -66,6 +96,35 @@ public sealed class Painter : IDisposable
         sector.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, 360 * share, forceMoveTo: false);
         using var path = sector.Detach();
         canvas.ClipPath(path, antialias: true);
+    }
+
+    private bool IsLate(int index) => images[index] is { IsCompleted: false };
+
+    // All are asked for before the first is waited for, so that they are decoded side by side.
+    // That includes the covered ones: a place that is put up behind a fade is ready when the fade lifts.
+    private void RequestPictures(DrawList list, float zoom)
+    {
+        pictures.BeginFrame();
+        images.Clear();
+        lateGroups.Clear();
+        foreach (var item in list.Items)
+        {
+            images.Add(Request(item, zoom));
+            if (item.Group is { } group && IsLate(images.Count - 1))
+                lateGroups.Add(group);
+        }
+
+        IsUnfinished = pictures.IsDecoding;
+    }
+
+    /// <summary>The index of the topmost item that hides all before it, or -1.</summary>
+    private int TopCover(DrawList list)
+    {
+        var screen = new Box(Vector2.Zero, list.ScreenSize);
+        var index = list.Items.Count - 1;
+        while (index >= 0 && !(list.Items[index].Fills(screen) && IsOpaque(list.Items[index].Sprite, images[index])))
+            index--;
+        return index;
     }
 
     private Task<SKImage?>? Request(in DrawItem item, float zoom)

@@ -6,22 +6,32 @@ namespace Triptych.Engine.Drawing;
 internal sealed class PictureCache : IDisposable
 {
     private const int Levels = 4;
-    private const int MostPixelsDecodedAtOnce = 100_000;
+    private const int MostPixelsDecodedAtOnce = 50_000;
     private const long BudgetBytes = 24 << 20;
 
     private readonly Dictionary<Picture, Entry?[]> entries = new(ReferenceEqualityComparer.Instance);
     private long frame;
     private long bytes;
 
-    /// <summary>Starts a frame, first freeing the pictures unseen for longest while the cache is over its budget.</summary>
+    /// <summary>Whether a picture asked for in this frame was still being decoded.</summary>
+    public bool IsDecoding { get; private set; }
+
+    /// <summary>Starts a frame, first keeping the cache to its budget.</summary>
     public void BeginFrame()
     {
-        while (bytes > BudgetBytes && Oldest() is ({ } picture, var level))
-            Evict(picture, level);
+        Trim(BudgetBytes);
         frame++;
+        IsDecoding = false;
     }
 
-    /// <summary>The picture's pixels for a scale. The first request starts their decoding in the background.</summary>
+    /// <summary>Frees the pictures unseen for longest until the rest fit a size. Those of the last frame stay.</summary>
+    public void Trim(long mostBytes)
+    {
+        while (bytes > mostBytes && Oldest() is ({ } picture, var level))
+            Evict(picture, level);
+    }
+
+    /// <summary>The picture's pixels for a scale. A large one is decoded in the background from the first request on.</summary>
     public Task<SKImage?> Request(Picture picture, float scale)
     {
         if (!entries.TryGetValue(picture, out var levels))
@@ -30,6 +40,7 @@ internal sealed class PictureCache : IDisposable
         var level = Math.Clamp((int)MathF.Ceiling(scale * 0.9f * Levels), 1, Levels) - 1;
         var entry = levels[level] ??= Begin(picture, (level + 1f) / Levels);
         entry.LastFrame = frame;
+        IsDecoding |= !entry.Image.IsCompleted;
 
         // While a sharper copy is being decoded, any other will do.
         var ready = entry.Image.IsCompleted ? entry : Array.FindLast(levels, other => other is { Image.IsCompleted: true });
@@ -61,9 +72,8 @@ internal sealed class PictureCache : IDisposable
     private Entry Begin(Picture picture, float scale)
     {
         var pixels = (long)(picture.Ink.Size.X * picture.Ink.Size.Y * scale * scale);
-        var image = pixels <= MostPixelsDecodedAtOnce ? Task.FromResult(Decode(picture, scale)) : Task.Run(() => Decode(picture, scale));
         bytes += pixels * 4;
-        return new Entry(image, pixels * 4);
+        return new Entry(pixels <= MostPixelsDecodedAtOnce ? Task.FromResult(Decode(picture, scale)) : Task.Run(() => Decode(picture, scale)), pixels * 4);
     }
 
     private (Picture? Picture, int Level) Oldest()

@@ -6,25 +6,28 @@ namespace Triptych.Game.Tests.Desktop;
 
 public sealed class WindowTests
 {
-    [Fact]
-    public void TheRealWindowStartsTakesAClickAndSavesWhenToldToStop()
+    [Theory]
+    [InlineData("Raster")]
+    [InlineData("OpenGl")]
+    public void TheRealWindowStartsTakesAClickAndSavesWhenToldToStop(string drawing)
     {
         var guestButton = WhereTheGuestButtonIs();
         using var display = new VirtualDisplay();
         using var data = new TemporaryFolder();
-        using var program = new RunningProgram(display, "--data", data.Path, "--verbose");
+        using var program = new RunningProgram(display, "--data", data.Path, "--drawing", drawing, "--verbose");
 
         // The gold log-in button lies just above the guest button, and nothing else so bright does.
         var loginButton = guestButton + new Vector2(-250, 140);
         program.WaitUntil(() => File.Exists(data.Path + SaveFile.Path) && display.IsBrightAt(loginButton));
-        display.Screenshot("window-login");
+        display.Screenshot($"window-login-{drawing}");
         display.Click(guestButton);
         program.WaitUntil(() => !display.IsBrightAt(loginButton));
         program.WaitUntil(() => StoredAccount(data.Path) != 0);
-        display.Screenshot("window-guest");
+        display.Screenshot($"window-guest-{drawing}");
 
         Assert.Equal(0, program.Stop());
         Assert.Equal(23890, StoredAccount(data.Path));
+        Assert.Contains($"[Info] Drawing: {drawing}.", program.Output);
         Assert.All(program.Output, line => Assert.StartsWith("[Info]", line));
     }
 
