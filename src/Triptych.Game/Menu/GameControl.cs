@@ -35,10 +35,10 @@ public sealed partial class GameControl : Component
     private AllObjectInMainMenu Panels => AllObjectInMainMenu_;
 
     /// <summary>The book digit of a slot's progress string.</summary>
-    public int BookOf(int slot) => sohranennieIstorii[slot][2] - '0';
+    public int BookOf(int slot) => FileJson.BookIn(sohranennieIstorii[slot]);
 
     /// <summary>The chapter digit of a slot's progress string.</summary>
-    public int ChapterOf(int slot) => sohranennieIstorii[slot][4] - '0';
+    public int ChapterOf(int slot) => FileJson.ChapterIn(sohranennieIstorii[slot]);
 
     /// <summary>Runs a button's action once its press animation is over.</summary>
     public void ZapuskMutodaNaKnopkiPosleAnimacii(Action action) => After(Presses.Delay, action);

@@ -102,6 +102,12 @@ public sealed class FileJson
 
     /// <summary>Spells a progress string.</summary>
     public static string ProgressText(int slot, int book, int chapter) => string.Create(CultureInfo.InvariantCulture, $"{slot}-{book}-{chapter}");
+
+    /// <summary>The book number of a progress string.</summary>
+    public static int BookIn(string progress) => progress[2] - '0';
+
+    /// <summary>The chapter of a progress string.</summary>
+    public static int ChapterIn(string progress) => progress[4] - '0';
 }
 
 /// <summary>The player's progress in one book. Its arrays are indexed by chapter, from 1.</summary>

@@ -9,7 +9,6 @@ public sealed class PerdachavJsonPlayerPrefs : Component
 {
     private const int LegacyChapters = 4;
     private const int LegacyBook = 1;
-    private const int ChapterDigitAt = 4;
 
     private static readonly IReadOnlyList<string> ProgressKeys = [Legacy.LvlOne, Legacy.LvlTwo, Legacy.LvlThree];
 
@@ -70,7 +69,7 @@ public sealed class PerdachavJsonPlayerPrefs : Component
             book.SeriyaProidena[chapter] = Prefs.GetInt(PrefKeys.SeriyaProidena(slot, LegacyBook, chapter));
         }
 
-        var current = record.Progress(slot)[ChapterDigitAt] - '0';
+        var current = FileJson.ChapterIn(record.Progress(slot));
         book.HistoriSeriyaOne = Prefs.GetInt(PrefKeys.HistoriSeriyaOne(slot));
         book.seriya = Prefs.GetString(PrefKeys.inkSaveState(slot, current));
         TakeText(ref book.NachaloGlavi, Legacy.inkSaveState11(slot, current));

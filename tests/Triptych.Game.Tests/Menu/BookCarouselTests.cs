@@ -7,9 +7,9 @@ namespace Triptych.Game.Tests.Menu;
 /// <summary>The book cards of the main page.</summary>
 public sealed class BookCarouselTests : IDisposable
 {
-    private static readonly Vector2 Left = new(60, 1200);
-    private static readonly Vector2 Middle = new(540, 1200);
-    private static readonly Vector2 Right = new(1020, 1200);
+    private static readonly Vector2 Left = new(60, 1400);
+    private static readonly Vector2 Middle = new(540, 1400);
+    private static readonly Vector2 Right = new(1020, 1400);
 
     private readonly Device device = new Device().AsGuest();
 

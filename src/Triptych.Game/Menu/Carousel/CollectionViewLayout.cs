@@ -59,6 +59,9 @@ public abstract class CollectionViewLayout : Component
     /// <summary>How large a cell is.</summary>
     public virtual Vector3 Scale(float indexOffset, int cellIndex) => Vector3.One;
 
+    /// <summary>How opaque a cell should be, for cells that fade themselves; the pass only moves them.</summary>
+    public virtual float Alpha(float indexOffset, int cellIndex) => 1;
+
     /// <summary>Runs when the live cells are known and before they are placed.</summary>
     protected virtual void PreLayout(IReadOnlyList<object> items, List<iCollectionViewCell> cells)
     {

@@ -72,8 +72,8 @@ internal static class BookCarousel
 
         var screen = area.App.ScreenSize;
         var apart = (2 * FindCam.ViewportX - 1) * screen.X / ScreenScale.For(screen.Y);
-        face.AddRoundButton("NextBook", "right").Place(Anchor.Centre, 0, 0, size, size).OnClick(view.StepRight);
-        face.AddRoundButton("PreviousBook", "left").Place(Anchor.Centre, -apart, 0, size, size).OnClick(view.StepLeft);
+        face.AddRoundButton("NextBook", "right").Place(Anchor.Centre, 0, CardsAboveCentre, size, size).OnClick(view.StepRight);
+        face.AddRoundButton("PreviousBook", "left").Place(Anchor.Centre, -apart, CardsAboveCentre, size, size).OnClick(view.StepLeft);
     }
 
     private static void Describe(UICollectionView view, App app)
