@@ -14,6 +14,9 @@ public sealed class BundleStore(App app)
     /// <summary>How many bundles are loaded.</summary>
     public int Count => loaded.Count;
 
+    /// <summary>Whether a load is under way.</summary>
+    public bool IsLoading => loading.Count > 0;
+
     /// <summary>Starts loading a bundle file.</summary>
     public BundleLoad Load(string path)
     {

@@ -7,6 +7,9 @@ public sealed class Request : Operation
 {
     private HttpReply reply = HttpReply.Failure("The request has not ended.");
 
+    /// <summary>Raised when it ends, also when the scene that made it is gone or the game is closing.</summary>
+    public event Action? Ended;
+
     public bool Succeeded => reply.Error is null;
 
     /// <summary>Why it failed, in the transport or by an error status; null after a success.</summary>
@@ -22,5 +25,6 @@ public sealed class Request : Operation
     {
         reply = result;
         Finish();
+        Ended?.Invoke();
     }
 }

@@ -67,11 +67,7 @@ public sealed partial class GameControl
     public void ZapuskZakritPanelCleanCash() => Delayed(() => Panels.BtnCleanCash.Dismiss(Panels.PanelCleanCash));
 
     /// <summary>Lets go of the content that is cached in memory.</summary>
-    public void CleanCache()
-    {
-        App.Resources.ReleaseUnused();
-        Log.Info("Успешно очищен кеш. Главное Меню");
-    }
+    public void CleanCache() => BundleCache.Release(App, "Главное Меню");
 
     /// <summary>Deletes every preference.</summary>
     public void DellAllSaves() => Prefs.DeleteAll();

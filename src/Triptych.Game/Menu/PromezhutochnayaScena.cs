@@ -1,6 +1,7 @@
 using Triptych.Game.Books;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
+using Triptych.Game.Startup;
 
 namespace Triptych.Game.Menu;
 
@@ -14,11 +15,7 @@ public sealed class PromezhutochnayaScena(Node screen) : Component
     public void ZapuskSceni() => After(1, zap);
 
     /// <summary>Lets go of the content that is cached in memory.</summary>
-    public void CleanCache()
-    {
-        App.Resources.ReleaseUnused();
-        Log.Info("Успешно очищен кеш.");
-    }
+    public void CleanCache() => BundleCache.Release(App);
 
     protected override void OnStart()
     {

@@ -10,11 +10,16 @@ public sealed class GetTextPlatnii : Component
 
     private InkScript inkScript = null!;
 
+    // Several guards can pass for one overlay: its own press and each press of the retry button start one.
+    private bool bought;
+
     public required Label maintetxBtn { get; init; }
     public required Label textPlatnii { get; init; }
     public required Label CenaVibora { get; init; }
     public required Button BtnPlatniiVibor { get; init; }
     public required ButtonForInk buttonForink { get; init; }
+
+    private bool IsOffered => !bought && !inkScript.IsAnswered;
 
     /// <summary>The press: the first starts the network guard, which presses again to buy.</summary>
     public void VbratOtvetPlatnii()
@@ -32,7 +37,7 @@ public sealed class GetTextPlatnii : Component
     }
 
     /// <summary>Lets the overlay be pressed again, if its choice can still be taken.</summary>
-    public void Release() => BtnPlatniiVibor.Interactable = !inkScript.IsAnswered;
+    public void Release() => BtnPlatniiVibor.Interactable = IsOffered;
 
     protected override void OnEnable()
     {
@@ -46,7 +51,10 @@ public sealed class GetTextPlatnii : Component
     private Steps AfterProverkaSeti()
     {
         yield return Wait.Seconds(0.01f);
-        if (!inkScript.IsAnswered && inkScript.briliant < CenaVibora.Number)
+        if (!IsOffered)
+            yield break;
+
+        if (inkScript.briliant < CenaVibora.Number)
         {
             inkScript.ZapuskNehvatkiIzumrudov();
             Release();
@@ -68,6 +76,7 @@ public sealed class GetTextPlatnii : Component
 
     private void Charge()
     {
+        bought = true;
         inkScript.briliant -= CenaVibora.Number;
         inkScript.SaveBriliant();
         inkScript.PeredatZnacheniyaBriliantovAndKluchey();

@@ -1,3 +1,4 @@
+using Triptych.Game.Server;
 using Triptych.Game.Story;
 
 namespace Triptych.Game.Presentation;
@@ -22,27 +23,27 @@ public sealed class NetSeti : Component
     }
 
     /// <summary>Runs the guard for the pending action: probe, account status, diamonds.</summary>
-    public void ZapuskProverkaSeti()
-    {
-        var overlay = getTextPlatnii!;
-        var guard = Node.Get<InkScript>().ReloadingGuard(() => Pass(overlay)) with
-        {
-            Probed = online => pnaelOshibkaSetiInvenory.Active |= !online,
-            Stopped = overlay.Release,
-        };
-        Run(guard.Check(App));
-    }
+    public void ZapuskProverkaSeti() => Run(Guard(getTextPlatnii).Check(App));
 
-    private void Pass(GetTextPlatnii overlay)
+    /// <summary>Reloads the diamonds alone, and then runs the pending action.</summary>
+    public void GetBrillianti() => Run(Guard(getTextPlatnii).Reload(App));
+
+    private NetworkGuard Guard(GetTextPlatnii? overlay) => Node.Get<InkScript>().ReloadingGuard(() => Pass(overlay)) with
+    {
+        Probed = online => pnaelOshibkaSetiInvenory.Active |= !online,
+        Stopped = () => overlay?.Release(),
+    };
+
+    private void Pass(GetTextPlatnii? overlay)
     {
         pnaelOshibkaSetiInvenory.Active = false;
         if (overlay != getTextPlatnii)
         {
-            overlay.Release();
+            overlay?.Release();
             return;
         }
 
-        overlay.ProverkaPosleIneta = true;
+        overlay?.ProverkaPosleIneta = true;
         Lastmethods?.Invoke();
     }
 }

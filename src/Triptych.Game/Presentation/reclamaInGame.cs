@@ -11,6 +11,9 @@ public sealed class reclamaInGame : Component
     // The overlay that waits for the reward; without one the reward is diamonds.
     private BtnReklama? btnReklama;
 
+    // From the moment an advertisement is asked to show until the next one is made.
+    private bool showing;
+
     public required InkScript inkScript { get; init; }
 
     /// <summary>The mode of the next reward: 0 diamonds, 1 a choice.</summary>
@@ -19,6 +22,12 @@ public sealed class reclamaInGame : Component
     /// <summary>Shows an advertisement for the choice of an overlay.</summary>
     public void UserChoseToWatchBtnViborReklama(BtnReklama overlay)
     {
+        if (showing)
+        {
+            overlay.Release();
+            return;
+        }
+
         btnReklama = overlay;
         UserChoseToWatchAd();
     }
@@ -26,7 +35,11 @@ public sealed class reclamaInGame : Component
     /// <summary>Shows the advertisement, or loads a new one when there is none.</summary>
     public void UserChoseToWatchAd()
     {
-        if (rewardedAd.IsLoaded)
+        if (showing)
+            return;
+
+        showing = rewardedAd.IsLoaded;
+        if (showing)
             rewardedAd.Show();
         else
             GiveUp();
@@ -44,7 +57,7 @@ public sealed class reclamaInGame : Component
     private void LoadNext()
     {
         var earned = false;
-        btnReklama = null;
+        (btnReklama, showing) = (null, false);
         rewardedAd = App.Get<IAdvertisements>().Create(App.Settings.AdvertisementUnit);
         rewardedAd.Loaded += () => Log.Info("HandleRewardedAdLoaded event received");
         rewardedAd.Opening += () => Log.Info("HandleRewardedAdOpening event received");

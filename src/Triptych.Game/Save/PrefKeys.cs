@@ -90,6 +90,9 @@ public static partial class PrefKeys
     /// <summary>String: the fingerprint of the save text that the menu last uploaded.</summary>
     public const string UploadedSave = "UploadedSave";
 
+    /// <summary>String: the server id, diamonds and keys of a balance push that has not arrived yet.</summary>
+    public const string UnsentBalances = "UnsentBalances";
+
     // Timers.
 
     /// <summary>The end of the advertisement cooldown.</summary>

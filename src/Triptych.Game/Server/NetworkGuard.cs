@@ -44,10 +44,15 @@ public sealed record NetworkGuard
     public Action? Stopped { get; init; }
 
     /// <summary>The guard as a timed step.</summary>
-    public Steps Check(App app)
+    public Steps Check(App app) => Conclude(pass => Checks(app, pass));
+
+    /// <summary>The guard's last step alone: the diamonds, then the action.</summary>
+    public Steps Reload(App app) => Conclude(pass => ReloadDiamonds(app, pass));
+
+    private Steps Conclude(Func<Action, Steps> checks)
     {
         var passed = false;
-        yield return Wait.For(Checks(app, () => passed = true));
+        yield return Wait.For(checks(() => passed = true));
         (passed ? Passed : Stopped)?.Invoke();
     }
 
@@ -69,18 +74,17 @@ public sealed record NetworkGuard
             var isEmpty = asked.Succeeded && string.IsNullOrWhiteSpace(asked.Text);
             if ((isEmpty && EmptyStatusIsGuest ? AccountStatus.Guest : app.NumberIn(asked)) is not { } status || !Allows(status))
                 yield break;
-
-            if (DiamondsReloaded is not null)
-            {
-                var reload = app.Post(Endpoints.LoadBrilianti2, (FormFields.Id, id));
-                yield return reload;
-                if (app.BalanceIn(reload) is not { } diamonds)
-                    yield break;
-                DiamondsReloaded(diamonds);
-            }
         }
 
-        pass();
+        yield return Wait.For(ReloadDiamonds(app, pass));
+    }
+
+    private Steps ReloadDiamonds(App app, Action pass)
+    {
+        if (AccountId is { } id && DiamondsReloaded is not null)
+            yield return Wait.For(app.Balances.ReadDiamonds(id, DiamondsReloaded + (_ => pass())));
+        else
+            pass();
     }
 
     private bool Allows(int status)

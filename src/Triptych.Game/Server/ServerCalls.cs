@@ -14,9 +14,8 @@ public static class ServerCalls
         /// <summary>The connectivity probe: any failure means offline.</summary>
         public Request Probe() => app.Http.Get(app.Settings.ProbeAddress);
 
-        /// <summary>The balance push, which overwrites both balances of an account.</summary>
-        public Request PushBalances(int id, int diamonds, int keys) =>
-            app.Post(Endpoints.ZamenitDannnie, (FormFields.Id, id), (FormFields.Bril, diamonds), (FormFields.Kluchi, keys));
+        /// <summary>Reads and pushes the balances of an account.</summary>
+        public AccountBalances Balances => app.Shared(static app => new AccountBalances(app));
 
         /// <summary>Whether a finished request succeeded; a failure is logged.</summary>
         public bool Answered(Request request)
@@ -28,8 +27,5 @@ public static class ServerCalls
 
         /// <summary>The integer that a finished request brought; null when it failed or brought anything else.</summary>
         public int? NumberIn(Request request) => app.Answered(request) ? request.Text.ToIntOrNull() : null;
-
-        /// <summary>The balance that a finished request brought; a negative number is none.</summary>
-        public int? BalanceIn(Request request) => app.NumberIn(request) is >= 0 and var balance ? balance : null;
     }
 }

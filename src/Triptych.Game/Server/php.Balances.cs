@@ -11,7 +11,6 @@ public sealed partial class @php
 
     /// <summary>The entry into the chain under which the running poll began.</summary>
     private int? pollingEntry;
-    private int pushes;
 
     private EveryDayNagrada DailyReward => gameControl.EveryDayNagradaScript;
 
@@ -40,36 +39,22 @@ public sealed partial class @php
     /// <summary>Reads the balances of a new guest account and grants its first day.</summary>
     private void GetBrilliantiTwo() => ReadBalances(IdForserver, then: DailyReward.perviiZapuskIgri);
 
-    private Request PushWallet()
-    {
-        pushes++;
-        return App.PushBalances(IdForserver, gameControl.Briliant, gameControl.Keys);
-    }
+    private Request PushWallet() => App.Balances.Push(IdForserver, gameControl.Briliant, gameControl.Keys);
 
-    private void ReadBalances(int id, Action then) => ReadBalance(Endpoints.LoadBrilianti2, id, TakeDiamonds, then: () => GetKeys(id, then));
-
-    private void GetKeys(int id, Action then) => ReadBalance(Endpoints.LoadKeys2, id, TakeKeys, then: () =>
+    private void ReadBalances(int id, Action then) => Run(App.Balances.ReadDiamonds(id, diamonds =>
     {
+        TakeDiamonds(diamonds);
+        GetKeys(id, then);
+    }));
+
+    private void GetKeys(int id, Action then) => Run(App.Balances.ReadKeys(id, keys =>
+    {
+        TakeKeys(keys);
         gameControl.WalletKnown = true;
         if (gameControl.Keys < Countdown.FullKeys)
             gameControl.timerForReklama.zapuskOtchetKeys();
         then();
-    });
-
-    private void ReadBalance(string endpoint, int id, Action<int> take, Action then)
-    {
-        var pushesBefore = pushes;
-        When(App.Post(endpoint, (FormFields.Id, id)), reply =>
-        {
-            if (reply.ToIntOrNull() is not (>= 0 and var balance))
-                return;
-
-            // A push sent after this read has already replaced the number; taking it would undo a reward or a purchase.
-            if (id != IdForserver || pushes == pushesBefore)
-                take(balance);
-            then();
-        });
-    }
+    }));
 
     private void TakeDiamonds(int diamonds) => Store(PrefKeys.Briliant, gameControl.textBriliant.Number = gameControl.Briliant = diamonds);
 

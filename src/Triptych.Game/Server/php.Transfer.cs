@@ -32,7 +32,7 @@ public sealed partial class @php
         });
 
     /// <summary>Resets this device's account after it was moved away; the server clears its daily-reward record too.</summary>
-    public void ObnulitTelefone() => When(App.Post(Endpoints.ObnulitoldtelefonUps, Forms.AccountReset(IdForserver)), _ =>
+    public void ObnulitTelefone() => When(App.Balances.Reset(Endpoints.ObnulitoldtelefonUps, IdForserver), _ =>
     {
         StartPoll();
         ZagruzkaStokovogoJson();

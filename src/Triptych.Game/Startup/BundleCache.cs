@@ -16,6 +16,20 @@ public static class BundleCache
         app.Log.Info(app.Files.FolderExists(folder) ? "Кэш Очищен" : "No directory!");
     }
 
+    /// <summary>Lets go of the content cached in memory and logs by whom; false while a bundle is being loaded.</summary>
+    public static bool Release(App app, string occasion = "")
+    {
+        if (app.Bundles.IsLoading)
+        {
+            app.Log.Info("Кэш используется.");
+            return false;
+        }
+
+        app.Resources.ReleaseUnused();
+        app.Log.Info($"Успешно очищен кеш. {occasion}".TrimEnd());
+        return true;
+    }
+
     /// <summary>Deletes the bundle files that lie directly in a folder, and nothing else.</summary>
     public static void DeleteBundles(App app, string folder)
     {

@@ -27,12 +27,12 @@ public sealed partial class InkScript
     /// <summary>The diamonds half of the balance read.</summary>
     public Steps getBriliantfromDB()
     {
-        yield return Wait.For(ReadBalance(Endpoints.LoadBrilianti2, TakeDiamonds));
+        yield return Wait.For(ReadBalance(App.Balances.ReadDiamonds, TakeDiamonds));
         GetKeys();
     }
 
     /// <summary>The keys half of the balance read.</summary>
-    public Steps getKeyfromDB() => ReadBalance(Endpoints.LoadKeys2, read =>
+    public Steps getKeyfromDB() => ReadBalance(App.Balances.ReadKeys, read =>
     {
         (keys, balancesKnown) = (read, true);
         Mirror(PrefKeys.Keys, keys);
@@ -61,40 +61,23 @@ public sealed partial class InkScript
             label.Number = keys;
     }
 
-    protected override void OnDestroy() => RepeatLostPush();
-
     private void TakeBalancesFromMirror()
     {
         (briliant, keys) = (Prefs.GetInt(PrefKeys.Briliant), Prefs.GetInt(PrefKeys.Keys));
         balancesKnown = Prefs.Has(PrefKeys.Briliant) && Prefs.Has(PrefKeys.Keys);
     }
 
-    private Steps ReadBalance(string endpoint, Action<int> take)
+    private Steps ReadBalance(Func<int, Action<int>, Steps> read, Action<int> take)
     {
+        var taken = false;
         while (true)
         {
-            var takeIfCurrent = UnlessOutdated(take);
-            var request = App.Post(endpoint, (FormFields.Id, IdForserver));
-            yield return request;
-            if (App.BalanceIn(request) is { } balance)
-            {
-                takeIfCurrent(balance);
+            yield return Wait.For(read(IdForserver, take + (_ => taken = true)));
+            if (taken)
                 yield break;
-            }
 
             yield return Wait.Seconds(RetryDelay);
         }
-    }
-
-    // Posts arrive in order, so a balance asked for from now on holds every change, unless the last push is lost or another follows it.
-    private Action<int> UnlessOutdated(Action<int> take)
-    {
-        var pushBefore = lastPush;
-        return balance =>
-        {
-            if (lastPush == pushBefore && lastPush is not { Succeeded: false })
-                take(balance);
-        };
     }
 
     private void TakeDiamonds(int read)
@@ -119,7 +102,7 @@ public sealed partial class InkScript
 
     private Steps Push()
     {
-        var push = lastPush = App.PushBalances(IdForserver, briliant, keys);
+        var push = lastPush = App.Balances.Push(IdForserver, briliant, keys);
         yield return push;
         if (push.Succeeded)
         {
@@ -131,12 +114,5 @@ public sealed partial class InkScript
         yield return Wait.Seconds(RetryDelay);
         if (lastPush == push)
             IzmenitDanniePlayer();
-    }
-
-    // The next scene reads the account, which would undo a change that never reached it.
-    private void RepeatLostPush()
-    {
-        if (balancesKnown && lastPush is { IsDone: true, Succeeded: false })
-            lastPush = App.PushBalances(IdForserver, briliant, keys);
     }
 }

@@ -13,6 +13,12 @@ public sealed partial class InkScript
     /// <summary>Whether the wardrobe is open over the line of a character whose figure was shown.</summary>
     public bool npcBool;
 
+    /// <summary>The black cover over the whole screen.</summary>
+    public Image PanelMainEkran = null!;
+
+    /// <summary>The level that the next cover reset gives the cover; every line sets it to 0.</summary>
+    public float izmenenieekrana;
+
     // Where the line's speaker stood: a character may stand on either side.
     private Vector3 speakerPlace;
 
@@ -75,6 +81,9 @@ public sealed partial class InkScript
             After(1.5f, () => enableMousebtn = !PanelSettings.Active);
     }
 
+    /// <summary>The cover reset: the cover takes its level, and the level returns to 0.</summary>
+    public void ShowEkaranZatuhanie() => After(0.01f, () => (PanelMainEkran.Color, izmenenieekrana) = (Color.Black.WithAlpha(izmenenieekrana), 0));
+
     private void SwitchWardrobeOn()
     {
         npcBool = !HeroineSpeaks && spriteNPC.Alpha != 0;
@@ -93,6 +102,7 @@ public sealed partial class InkScript
         PlaceFigure(HeroineSpeaks ? -1.35f : 1.35f, -0.5f);
         bgGarderob.Active = garderobHairMenu.Active = false;
         ShowLineAgain();
+        ShowEkaranZatuhanie();
     }
 
     private void ShowLineAgain()

@@ -10,7 +10,7 @@ public sealed partial class InkScript
     public void CreateContentView(string text)
     {
         SetUpLayers();
-        (enableMousebtn, lineOnItsWay) = (false, true);
+        (enableMousebtn, lineOnItsWay, izmenenieekrana) = (false, true, 0);
         SetUpFixedOutfit();
         After(0.2f, poyavleniePersa);
         SetUpCharacter();

@@ -141,6 +141,10 @@ public sealed partial class InkScript
     /// <summary>Ends the chapter, once the network guard has passed.</summary>
     public void netSetVKonceGlavi()
     {
+        // An advertisement's guard that fails late offers this action once more, and the reward is paid only once.
+        if (PanelSohranenie.Active)
+            return;
+
         Run(showGarderoby(6));
         HideFigures();
         PanelSohranenie.Active = true;

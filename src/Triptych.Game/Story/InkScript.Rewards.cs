@@ -9,11 +9,14 @@ public sealed partial class InkScript
     private const float RewardCountInterval = 0.2f;
     private const float ShopCountInterval = 0.001f;
 
+    // The chapter-end screen's reward row, its balances and its advertisement offer.
     public Label textReward = null!;
     public Label textKonecAddIgriBriliant = null!;
     public Label textKonecIgriBriliant = null!;
     public Label textKonecIgrikeys = null!;
     public Node ZapuskImageReklama = null!;
+
+    // The dialogs after an advertisement that was watched, and after one that could not be shown.
     public Node PanelNagradaZaReklamu = null!;
     public Node PanelReklamaOshibkaNaZagruzku = null!;
 
@@ -66,8 +69,7 @@ public sealed partial class InkScript
             }
 
             Log.Info("After Reklama");
-            textReward.Text = "Награда за просмотр";
-            GrantReward(AdvertisementReward, offerAdvertisement: false);
+            GrantReward(AdvertisementReward, offerAdvertisement: false, "Награда за просмотр");
         });
     }
 
@@ -89,8 +91,9 @@ public sealed partial class InkScript
     }
 
     // The credit is pushed at once: the player may leave long before it has been counted.
-    private void GrantReward(int diamonds, bool offerAdvertisement)
+    private void GrantReward(int diamonds, bool offerAdvertisement, string caption = "Награда за главу")
     {
+        textReward.Text = caption;
         textKonecIgriBriliant.Number = briliant;
         BriliantBonusKonexIgri = diamonds;
         scolkoDolzhnoBitAlmazov = briliant += diamonds;

@@ -10,13 +10,13 @@ public sealed partial class InkScript
     public Node panelOshibkaSeti = null!;
     public Node panelReklama = null!;
 
-    /// <summary>The cross of the network-error panel.</summary>
-    public Node networkErrorCross = null!;
+    /// <summary>The two ways to give up on the network-error panel: its cross, and its button to the menu.</summary>
+    public Node networkErrorCross = null!, networkErrorExit = null!;
 
     /// <summary>The pending action, which the guard runs once its checks pass.</summary>
     public Action? Lastmethods;
 
-    // A second press of the retry button must not end the chapter, and pay for it, twice.
+    // One guard at a time: a second press of the retry button must not run the pending action twice.
     private bool guarding;
 
     /// <summary>Runs the network guard for the pending action: the probe, then the account status.</summary>
@@ -35,6 +35,10 @@ public sealed partial class InkScript
     /// <summary>Opens the advertisement offer, if the device is online.</summary>
     public void ProverkaNetworkReklama()
     {
+        // The guard under way may be that of the chapter's end, whose action must not be replaced.
+        if (guarding)
+            return;
+
         Lastmethods = OtkritReklamu;
         Run(ProbeThen(OtkritReklamu, logged: true));
     }
@@ -42,10 +46,11 @@ public sealed partial class InkScript
     /// <summary>Shows the advertisement offer.</summary>
     public void OtkritReklamu() => panelReklama.Active = true;
 
-    /// <summary>Shows the network-error panel. Only an advertisement can be given up: the story cannot go on without its guard.</summary>
+    /// <summary>Shows the network-error panel. The story cannot go on without its guard, so only an advertisement's panel can be closed.</summary>
     public void VkluchitOshibkuSeti()
     {
         networkErrorCross.Active = Lastmethods == OtkritReklamu;
+        networkErrorExit.Active = !networkErrorCross.Active;
         panelOshibkaSeti.Active = true;
     }
 
@@ -75,13 +80,13 @@ public sealed partial class InkScript
         }
     }
 
-    /// <summary>The guard of a purchase, which also reloads the diamonds. Make a new one for every check.</summary>
+    /// <summary>The guard of a purchase, which also reloads the diamonds.</summary>
     public NetworkGuard ReloadingGuard(Action passed) => new()
     {
         Passed = passed,
         AccountId = IdForserver,
         AccountMoved = ShowAccountReset,
-        DiamondsReloaded = UnlessOutdated(TakeDiamonds),
+        DiamondsReloaded = TakeDiamonds,
     };
 
     /// <summary>Starts the in-play status check.</summary>
@@ -125,7 +130,7 @@ public sealed partial class InkScript
     {
         // The copy belongs to the account that moved away; a push of it would undo the reset.
         balancesKnown = false;
-        var reset = App.Post(Endpoints.ZamenitDannnieObnulenie, Forms.AccountReset(IdForserver));
+        var reset = App.Balances.Reset(Endpoints.ZamenitDannnieObnulenie, IdForserver);
         yield return reset;
         if (reset.Succeeded)
             ZagruzkaStokovogoJson();

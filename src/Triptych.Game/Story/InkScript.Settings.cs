@@ -1,5 +1,6 @@
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
+using Triptych.Game.Server;
 using Triptych.Game.Startup;
 
 namespace Triptych.Game.Story;
@@ -17,6 +18,9 @@ public sealed partial class InkScript
     public Node CloseSetting = null!;
     public Button BtnSettingsActive = null!;
     public Image btnPause = null!;
+
+    /// <summary>Covers the pop-up from the press that sends it away, so that no second press starts something else.</summary>
+    public Node settingsShield = null!;
 
     // The pop-up's wardrobe button, with its icon and caption.
     public Button BtnGarderobActive = null!;
@@ -36,10 +40,10 @@ public sealed partial class InkScript
     public Node BtnCloseGame = null!;
     public Node BrnGorovoGlavaNEDostupna = null!;
 
-    private bool ZaderzhkanazakritieMenu;
-
     /// <summary>The object of the wardrobe button.</summary>
     public Node ButtonGarderob => BtnGarderobActive.Node;
+
+    private bool ZaderzhkanazakritieMenu => settingsShield.Active;
 
     private bool WardrobeIsUp => garderobGame.Active || CanvasGarderob.Active;
 
@@ -50,7 +54,7 @@ public sealed partial class InkScript
     public void OpenSettings()
     {
         HoldStory();
-        PanelSettings.Active = true;
+        (PanelSettings.Active, settingsShield.Active) = (true, false);
         ImagePodlozhkaSettingsAnimaciya.Animator.Play("Animator/VsplivanieSettings");
         ShowSettingsFace(open: true);
         Run(OfferWardrobe());
@@ -62,19 +66,22 @@ public sealed partial class InkScript
         if (ZaderzhkanazakritieMenu)
             return;
 
-        ZaderzhkanazakritieMenu = true;
         IscheznovenieSettings();
         After(ButtonDelay, () =>
         {
             (boolTimer, palecTimer.Active, Timer) = (true, true, 1);
             HideSettings();
+            btnPause.Sprite = CurrentBook.btnSettingsOn;
             ReturnFromSettings();
-            ZaderzhkanazakritieMenu = false;
         });
     }
 
     /// <summary>Plays the pop-up's way out.</summary>
-    public void IscheznovenieSettings() => ImagePodlozhkaSettingsAnimaciya.Animator.Play("Animator/ImagePodlozhkaSettings");
+    public void IscheznovenieSettings()
+    {
+        settingsShield.Active = true;
+        ImagePodlozhkaSettingsAnimaciya.Animator.Play("Animator/ImagePodlozhkaSettings");
+    }
 
     /// <summary>Opens the tap gate shortly, unless choices or a screen hold the story; they open it themselves.</summary>
     public Steps EnableMousebtnCouratina()
@@ -87,6 +94,7 @@ public sealed partial class InkScript
     /// <summary>Opens the options page in place of the pop-up.</summary>
     public void OpenNastroiki()
     {
+        settingsShield.Active = true;
         After(0.2f, IscheznovenieSettings);
         After(0.6f, () =>
         {
@@ -114,7 +122,11 @@ public sealed partial class InkScript
     }
 
     /// <summary>Asks whether to leave for the menu.</summary>
-    public void ZapuskExitGame() => After(0.3f, () => PanelVihodVMenu.Active = true);
+    public void ZapuskExitGame()
+    {
+        settingsShield.Active = true;
+        After(0.3f, () => (PanelVihodVMenu.Active, settingsShield.Active) = (true, false));
+    }
 
     /// <summary>Brings the exit button to rest.</summary>
     public void VihodizExitGame() => Settle(BtnCloseGame);
@@ -139,21 +151,21 @@ public sealed partial class InkScript
     /// <summary>Closes the chapter-unavailable panel.</summary>
     public void ZakritPanelGlavaNeDOstupna() => CloseAfterPress(allobjectInGames.PanelGlavaNeDostupna, BrnGorovoGlavaNEDostupna);
 
-    /// <summary>The way back to the menu after an account reset.</summary>
+    /// <summary>The way back to the menu.</summary>
     public Steps ViityVGlavnoeMenu()
     {
         yield return Wait.Seconds(0.2f);
         App.Bundles.UnloadAll();
-        Log.Info("Успешно очищен кеш. Из Меню Игры");
+        BundleCache.Release(App, "Из Меню Игры");
         yield return Wait.Seconds(0.1f);
         App.Scenes.Load(SceneNames.Main);
     }
 
-    /// <summary>Goes to the menu without unloading the bundles.</summary>
+    /// <summary>Goes to the menu without unloading the bundles, unless one is being loaded.</summary>
     public void CleanCache()
     {
-        Log.Info("Успешно очищен кеш.");
-        After(0.2f, () => App.Scenes.Load(SceneNames.Main));
+        if (BundleCache.Release(App))
+            After(0.2f, () => App.Scenes.Load(SceneNames.Main));
     }
 
     protected override void OnPause(bool paused)
@@ -165,7 +177,7 @@ public sealed partial class InkScript
     protected override void OnQuit()
     {
         MarkInterruptedDownload();
-        RepeatLostPush();
+        App.Balances.RepeatLostPush();
     }
 
     private static void Settle(Node button)

@@ -80,8 +80,7 @@ public sealed partial class GarderobMainMenu : Component
 
     private void CleanCache()
     {
-        App.Resources.ReleaseUnused();
-        Log.Info("Успешно очищен кеш.");
+        BundleCache.Release(App);
         App.Scenes.Load(SceneNames.Main);
     }
 }

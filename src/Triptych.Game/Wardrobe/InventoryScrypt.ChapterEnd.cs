@@ -1,6 +1,7 @@
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 using Triptych.Game.Server;
+using Triptych.Game.Startup;
 using Triptych.Game.Story;
 
 namespace Triptych.Game.Wardrobe;
@@ -134,7 +135,7 @@ public sealed partial class InventoryScrypt
     private Steps ZapuskIzmenitDanniePlayer()
     {
         leavingScene = true;
-        var push = App.PushBalances(ink.IdForserver, ink.briliant, ink.keys);
+        var push = App.Balances.Push(ink.IdForserver, ink.briliant, ink.keys);
         yield return push;
         pnaelOshibkaSetiInvenory.Active = !push.Succeeded;
         if (!push.Succeeded)
@@ -154,7 +155,7 @@ public sealed partial class InventoryScrypt
         leavingScene = true;
         yield return Wait.Seconds(0.1f);
         App.Bundles.UnloadAll();
-        Log.Info("Успешно очищен кеш. Выход в главное меню в конце игры");
+        BundleCache.Release(App, "Выход в главное меню в конце игры");
         yield return Wait.Seconds(0.2f);
         App.Scenes.Load(SceneNames.Main);
     }
@@ -170,6 +171,6 @@ public sealed partial class InventoryScrypt
         App.Bundles.UnloadAll();
         yield return Wait.Seconds(0.1f);
         App.Scenes.Load(SceneNames.Story(LVL));
-        Log.Info("Успешно очищен кеш. Во время продолжения игры");
+        BundleCache.Release(App, "Во время продолжения игры");
     }
 }

@@ -1,6 +1,7 @@
 using Triptych.Desktop.Services;
 using Triptych.Game.Presentation;
 using Triptych.Game.Save;
+using Triptych.Game.Scenes;
 using Triptych.Game.Server;
 
 namespace Triptych.Game.Tests.Overlays;
@@ -43,7 +44,60 @@ public sealed class ChapterRewardTests : OverlayTest
         Restore();
         Device.Network.Latency = 0.3f;
         Press("Повторить", 0.1f);
+        Ink.ExitScene();
         Press("Повторить", 10);
+        AssertBalances(45);
+    }
+
+    [Fact]
+    public void AnEndThatCannotBeReachedOfflineIsLeftForTheMenuAndReachedLater()
+    {
+        Start(Chapter);
+        Reader.ReadTo("Раз.");
+        Device.Network.IsCut = true;
+        Reader.Next();
+        Player.Wait(2);
+        Device.Screenshot("overlays-offline");
+        Player.Tap("ToMenu");
+        Player.WaitUntil(() => Device.App.Scenes.IsLoaded(SceneNames.Main));
+
+        Device.Network.IsCut = false;
+        Reader.Start(Device, script: $"[chapter 1 1]\n{Chapter}");
+        ReadToTheEnd();
+        Assert.Equal(45, Ink.briliant);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheShopsAdvertisementNeitherReplacesNorRepeatsTheEnd(bool endFirst)
+    {
+        Start(Chapter);
+        Reader.ReadTo("Раз.");
+        Device.Network.Latency = 3;
+        if (!endFirst)
+            Ink.ProverkaNetworkReklama();
+        Reader.Next();
+        Player.Wait(1);
+        if (endFirst)
+            Ink.ProverkaNetworkReklama();
+        Player.WaitUntil(() => Ink.FonKonecIstorii.Active);
+
+        Device.Network.Latency = 0;
+        Ink.ExitScene();
+        Player.Wait(10);
+        AssertBalances(45);
+    }
+
+    [Fact]
+    public void CountingTheBonusAgainShowsTheOfferAndPaysNothing()
+    {
+        Start(Chapter);
+        ReadToTheEnd();
+        Player.Wait(7);
+        Ink.ZapuskDobalenieIzumrudovVKonceGkavi();
+        Assert.StartsWith("+15,+1,+2,", Watch(Ink.textKonecAddIgriBriliant, 4));
+        Assert.True(Player.CanTap(Offer));
         AssertBalances(45);
     }
 
@@ -71,7 +125,10 @@ public sealed class ChapterRewardTests : OverlayTest
         Restore();
         Press(Offer);
         Device.Screenshot("overlays-advertisement");
+        Press("Смотреть", 0.15f);
+        Press("Смотреть", 0.15f);
         Press("Смотреть", LocalAdvertisements.Seconds + 2);
+        Assert.False(Player.Sees("Ролик не открылся"));
         Device.Screenshot("overlays-advertisement-reward");
         Press("Забрать", 0.1f);
         Player.Tap("Забрать");

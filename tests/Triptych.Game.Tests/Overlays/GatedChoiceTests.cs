@@ -1,5 +1,7 @@
 using Triptych.Desktop.Services;
+using Triptych.Game.Menu;
 using Triptych.Game.Presentation;
+using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 using Triptych.Game.Server;
 
@@ -82,16 +84,73 @@ public sealed class GatedChoiceTests : OverlayTest
         AssertBalances(15);
     }
 
-    [Fact]
-    public void ALostPushIsRepeatedWhenTheSceneIsLeft()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALostPushOutlivesItsSceneAndAKill(bool kill)
     {
         Start(Paid);
         Cut(Endpoints.ZamenitDannnie);
         Reader.Choose("Дорого");
-        Player.Wait(0.2f);
+        Player.WaitToSee("Куплено.");
+        if (kill)
+            Device.Restart(kill: true);
+        Cut(Endpoints.ZamenitDannnie);
+        Device.OpenMenu();
+        Assert.Equal((20, 20), (Device.Find<GameControl>().Briliant, Device.Prefs.GetInt(PrefKeys.Briliant)));
+
         Restore();
-        Device.Open(SceneNames.Main);
+        Device.ReopenMenu();
         Assert.Equal((20, 2), Device.Server.Balances(Device.AccountId));
+
+        // Once it has arrived, the account is in charge again.
+        Device.Server.SetBalances(Device.AccountId, 77, 2);
+        Device.Restart(kill: true);
+        Device.OpenMenu();
+        Assert.Equal(77, Device.Find<GameControl>().Briliant);
+    }
+
+    [Fact]
+    public void TwoPressesOfTheRetryButtonChargeOnce()
+    {
+        Start(Paid);
+        Reader.ReadOn();
+        Cut(Probe);
+        Press("Дорого");
+        Restore();
+        Device.Network.Latency = 0.1f;
+        Player.Tap("Повторить");
+        Player.Tap("Повторить");
+        Player.WaitToSee("Куплено.");
+        AssertBalances(20);
+        Assert.Equal("a-", Bought);
+    }
+
+    [Fact]
+    public void ARetryForASetThatHasTimedOutChargesNothing()
+    {
+        Start(Paid.Replace("* Даром", "* (onTimeout) Даром").Replace("Бесплатно.", "Дальше?\n    * Раз\n    * Два"));
+        Reader.ReadOn();
+        Cut(Probe);
+        Press("Дорого", 12);
+        Restore();
+        Press("Повторить");
+        Assert.True(Reader.CanChoose && !Player.Sees("Нет связи"));
+        AssertBalances(30);
+    }
+
+    [Fact]
+    public void TheReloadAloneEndsInThePendingPurchase()
+    {
+        Start(Paid);
+        Reader.ReadOn();
+        Cut(Probe);
+        Press("Дорого");
+        Device.Server.SetBalances(Device.AccountId, 12, 2);
+        Device.Find<NetSeti>().GetBrillianti();
+        Player.WaitToSee("Куплено.");
+        Assert.False(Player.Sees("Нет связи"));
+        AssertBalances(2);
     }
 
     [Fact]
@@ -128,9 +187,13 @@ public sealed class GatedChoiceTests : OverlayTest
         Start(Paid, diamonds: 70, keys: 5);
         Reader.ReadOn();
         Device.Server.Post(Endpoints.ZamenitDelemailoldPhone, (FormFields.Id, Device.AccountId), Forms.NoLogin, Forms.Status(AccountStatus.Moved));
+        Cut(Endpoints.ZamenitDannnie);
+        Ink.SaveBriliant();
         Press("Дорого");
+        Restore();
         Player.Tap("Начать заново");
         Player.WaitUntil(() => Device.App.Scenes.IsLoaded(SceneNames.Main));
+        Assert.False(Device.Prefs.Has(PrefKeys.UnsentBalances));
         Assert.Equal((30, 2), Device.Server.Balances(Device.AccountId));
         Assert.Equal("", Device.Saved.prohozhdenie[1].seriya);
     }

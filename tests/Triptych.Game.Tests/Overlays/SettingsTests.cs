@@ -66,6 +66,71 @@ public sealed class SettingsTests : OverlayTest
         }
     }
 
+    [Theory]
+    [InlineData("Гардероб", "CloseSetting")]
+    [InlineData("Гардероб", "Настройки")]
+    [InlineData("Настройки", "Гардероб")]
+    [InlineData("Настройки", "CloseSetting")]
+    [InlineData("Выйти в меню", "Гардероб")]
+    [InlineData("CloseSetting", "Гардероб")]
+    public void OnlyTheFirstOfTwoQuickPressesOnThePopUpCounts(string first, string second)
+    {
+        Start("Раз.\nДва.");
+        Reader.ReadTo("Раз.");
+        Press("OpenSetting");
+        Player.Tap(first);
+        if (Player.CanTap(second))
+            Player.Tap(second);
+        var gateOpened = false;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            Device.Host.Step();
+            gateOpened |= Ink.enableMousebtn;
+        }
+
+        Assert.Equal(
+            (first == "Гардероб", first == "Настройки", first == "Выйти в меню", first == "CloseSetting"),
+            (Ink.garderobGame.Active, Ink.panelNastroiki.Active, Ink.PanelVihodVMenu.Active, gateOpened));
+    }
+
+    [Fact]
+    public void TheWardrobeToggleClosesAtOnceAndResetsTheCover()
+    {
+        Start("Я: Раз.\nДва.");
+        Reader.ReadTo("Раз.");
+        Press("OpenSetting");
+        Press("Гардероб", 4);
+        Ink.izmenenieekrana = 0.5f;
+        Ink.OpenGarderob();
+        Player.Wait(0.1f);
+        Assert.True(Player.Sees("Раз.") && !Ink.garderobGame.Active);
+        Assert.Equal((-1.35f, 0.5f, 0), (Ink.pers.Position.X, Ink.PanelMainEkran.Alpha, Ink.izmenenieekrana));
+    }
+
+    [Fact]
+    public void TheDirectReturnFromAScreenGoesOnWithTheStory()
+    {
+        Start("Раз.\n[garderob = 1]\nДва.\nТри.");
+        Reader.ReadOn();
+        Player.WaitUntil(() => Ink.garderobMenu.Active);
+        Ink.Exitgarderob();
+        Player.WaitToSee("Три.");
+        Assert.False(Ink.garderobMenu.Active || Ink.ScriptAsksForScreen);
+    }
+
+    [Fact]
+    public void CleaningTheCacheLeadsToTheMenuOnlyWhileNoBundleIsBeingLoaded()
+    {
+        Start("Раз.");
+        Device.App.Bundles.Load(Device.App.Files.List(BundleCache.LocationFolder, "*.bundle")[0]);
+        Ink.CleanCache();
+        Player.Wait(2);
+        Assert.False(Device.App.Scenes.IsLoaded(SceneNames.Main));
+
+        Ink.CleanCache();
+        Player.WaitUntil(() => Device.App.Scenes.IsLoaded(SceneNames.Main), timeout: 1);
+    }
+
     [Fact]
     public void ClearingTheCacheLeavesTheRunningStoryWhole()
     {

@@ -42,7 +42,7 @@ internal static class ChapterEndScreen
 
     private static void AddReward(Node results, InkScript ink)
     {
-        var row = AddRow(results, "Reward", "UI/icon-diamond", "Награда за главу");
+        var row = AddRow(results, "Reward", "UI/icon-diamond", caption: "");
         (ink.textReward, ink.textKonecAddIgriBriliant) = (row.Name, row.Gain);
     }
 

@@ -14,6 +14,7 @@ public static class Fades
         ink.ActivePanelZatemnenie = AddFadePanel(scene, ink.canvasZatemnenie.Node, controller: null);
 
         var covers = scene.AddCanvas("Covers", StoryOrders.Fade);
+        ink.PanelMainEkran = covers.AddSolid("PanelMainEkran", Color.Clear);
         ink.cutSceneVeil = AddCover(covers, "CutSceneVeil", "Animator/Story/Veil");
         ink.ActivePanelZatemnenieRoom = AddCover(covers, "RoomFade", "Animator/Story/RoomFade");
         ink.Vspishka = AddCover(scene.AddCanvas("Flash", StoryOrders.Story - 1), "Vspishka", "Animator/Story/Flash");

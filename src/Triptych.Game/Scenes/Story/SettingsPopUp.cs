@@ -20,6 +20,7 @@ internal static class SettingsPopUp
         scrim.TakesPresses = true;
         scrim.Node.Add(new Button()).OnClick(ink.CloseSettings);
         AddButtons(AddBody(ink.PanelSettings, scene), ink, scene.Hud);
+        ink.settingsShield = ink.PanelSettings.AddSolid("Shield", Color.Clear).Blocking().Node;
 
         ink.BtnSettingsActive = AddFace(canvas, "OpenSetting", "settings").OnClick(ink.OpenSettings);
         ink.OpenSetting = ink.BtnSettingsActive.Node;

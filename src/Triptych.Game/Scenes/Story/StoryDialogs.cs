@@ -19,7 +19,7 @@ internal static class StoryDialogs
         AddNotices(canvas, ink);
         AddExit(canvas, ink, scene.Hud);
         AddAdvertisement(canvas, ink);
-        AddServerTrouble(canvas, ink);
+        AddServerTrouble(canvas, ink, scene.Hud);
     }
 
     /// <summary>Adds the not-enough-keys dialog, which stays open behind the shop.</summary>
@@ -83,7 +83,7 @@ internal static class StoryDialogs
         failed.AddButton("Understood", Understood).OnClick(failed.Hide);
     }
 
-    private static void AddServerTrouble(Node canvas, InkScript ink)
+    private static void AddServerTrouble(Node canvas, InkScript ink, HistoryScript hud)
     {
         var (paid, retryPaid) = canvas.AddNetworkError("PanelOshibkaSetiVibor");
         retryPaid.OnClick(ink.Node.Add(new NetSeti { pnaelOshibkaSetiInvenory = paid.Closable() }).ZapuskProverkaSeti);
@@ -91,6 +91,7 @@ internal static class StoryDialogs
         var (offline, retry) = canvas.AddNetworkError("PanelOshibkaSeti");
         ink.panelOshibkaSeti = offline.Node;
         ink.networkErrorCross = offline.AddCross().OnClick(offline.Hide).Node;
+        ink.networkErrorExit = offline.AddButton("ToMenu", "Выйти в меню", Theme.Quiet).OnClick(offline.Hide).OnClick(hud.ExitScene).Node;
         retry.OnClick(ink.PovtoritLeistvie);
 
         var (moved, reset) = canvas.AddAccountMoved("PanelObnulenieInk");

@@ -1,0 +1,73 @@
+using Triptych.Engine.Net;
+using Triptych.Game.Save;
+
+namespace Triptych.Game.Server;
+
+/// <summary>
+/// The way of both balances to the account and back, for every scene. A push is remembered on disk until it has arrived,
+/// so that no read undoes a purchase or a reward, also after a change of scene or a restart.
+/// </summary>
+public sealed class AccountBalances(App app)
+{
+    private (Balances Balances, Request Request)? latest;
+
+    /// <summary>The balance push, which overwrites both balances of an account.</summary>
+    public Request Push(int id, int diamonds, int keys)
+    {
+        app.Prefs.SetString(PrefKeys.UnsentBalances, $"{id.ToText()} {diamonds.ToText()} {keys.ToText()}");
+        app.Prefs.Save();
+        var push = app.Post(Endpoints.ZamenitDannnie, (FormFields.Id, id), (FormFields.Bril, diamonds), (FormFields.Kluchi, keys));
+        latest = (new Balances(id, diamonds, keys), push);
+        push.Ended += () =>
+        {
+            if (push.Succeeded && push == latest?.Request)
+                app.Log.Guard(ForgetUnsent);
+        };
+        return push;
+    }
+
+    /// <summary>Repeats the last push if it was lost.</summary>
+    public void RepeatLostPush()
+    {
+        if (latest is not { Request.IsDone: false }
+            && app.Prefs.GetString(PrefKeys.UnsentBalances).Split(' ').Select(part => part.ToIntOrNull()).ToArray() is [{ } id, { } diamonds, { } keys])
+            Push(id, diamonds, keys);
+    }
+
+    /// <summary>Asks for an account's diamonds; nothing is handed over when the request fails.</summary>
+    public Steps ReadDiamonds(int id, Action<int> take) => Read(Endpoints.LoadBrilianti2, id, pushed => pushed.Diamonds, take);
+
+    /// <summary>The same for its keys.</summary>
+    public Steps ReadKeys(int id, Action<int> take) => Read(Endpoints.LoadKeys2, id, pushed => pushed.Keys, take);
+
+    /// <summary>Posts an account reset. What was still to be pushed belongs to the account that moved away.</summary>
+    public Request Reset(string endpoint, int id)
+    {
+        latest = null;
+        ForgetUnsent();
+        return app.Post(endpoint, Forms.AccountReset(id));
+    }
+
+    private Steps Read(string endpoint, int id, Func<Balances, int> pick, Action<int> take)
+    {
+        RepeatLostPush();
+        var pushBefore = latest?.Request;
+        var read = app.Post(endpoint, (FormFields.Id, id));
+        yield return read;
+        if (app.NumberIn(read) is not (>= 0 and var balance))
+            yield break;
+
+        // Posts arrive in order, so the reply holds every change unless the last push was lost or was made after the read.
+        if (latest is var (pushed, push) && pushed.Id == id && (push != pushBefore || !push.Succeeded))
+            balance = pick(pushed);
+        take(balance);
+    }
+
+    private void ForgetUnsent()
+    {
+        app.Prefs.Delete(PrefKeys.UnsentBalances);
+        app.Prefs.Save();
+    }
+
+    private sealed record Balances(int Id, int Diamonds, int Keys);
+}
