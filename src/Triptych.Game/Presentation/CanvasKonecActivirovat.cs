@@ -1,4 +1,4 @@
-using Triptych.Game.Save;
+using Triptych.Game.Startup;
 using Triptych.Game.Story;
 
 namespace Triptych.Game.Presentation;
@@ -15,11 +15,6 @@ public sealed class CanvasKonecActivirovat : Component
     {
         FonKonecglavi.Active = true;
         inkScript.canvas.SortingOrder = BehindTheChapterEnd;
-        After(0.001f, () =>
-        {
-            var canvas = Node.Get<Canvas>();
-            canvas.ScaleFactor = ScreenScale.For(Prefs.GetFloat(PrefKeys.RazmerEkrana));
-            Log.Info(FormattableString.Invariant($"{Node.Name}--{canvas.ScaleFactor}---Height: {App.ScreenSize.Y}"));
-        });
+        Run(IzmenitScaleCanvas.Rescale(Node, logged: true));
     }
 }

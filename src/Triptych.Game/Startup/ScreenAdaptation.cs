@@ -43,7 +43,17 @@ public sealed class IzmenenieEkranaInGame : ScreenAdapter
 /// <summary>Rescales the canvas on its object each time it is shown, from the screen height stored at start-up.</summary>
 public sealed class IzmenitScaleCanvas : Component
 {
-    protected override void OnEnable() => After(0.001f, () => Node.Get<Canvas>().ScaleFactor = ScreenScale.For(Prefs.GetFloat(PrefKeys.RazmerEkrana)));
+    /// <summary>The step that rescales the canvas on an object, for components that do more than that when they are shown.</summary>
+    public static Steps Rescale(Node screen, bool logged)
+    {
+        yield return Wait.Seconds(0.001f);
+        var (app, canvas) = (screen.App, screen.Get<Canvas>());
+        canvas.ScaleFactor = ScreenScale.For(app.Prefs.GetFloat(PrefKeys.RazmerEkrana, fallback: app.ScreenSize.Y));
+        if (logged)
+            app.Log.Info(FormattableString.Invariant($"{screen.Name}--{canvas.ScaleFactor}---Height: {app.ScreenSize.Y}"));
+    }
+
+    protected override void OnEnable() => Run(Rescale(Node, logged: false));
 }
 
 /// <summary>Keeps a marker object near the right edge of the main camera's view.</summary>

@@ -10,7 +10,7 @@ public sealed class SohraneneieOdejdi(InventoryScrypt wardrobe, InkScript ink) :
 
     protected override void OnEnable()
     {
-        After(0.1f, () => Node.Active = false);
+        After(0.1f, vikluchit);
         if (!ink.startStoryBool)
             return;
 
@@ -26,6 +26,8 @@ public sealed class SohraneneieOdejdi(InventoryScrypt wardrobe, InkScript ink) :
             wardrobe.Savepersonazh();
         }
     }
+
+    private void vikluchit() => Node.Active = false;
 }
 
 /// <summary>Lies on the wardrobe button, and locks it whenever it appears during the first fixed outfit.</summary>

@@ -44,13 +44,13 @@ public sealed partial class GarderobMainMenu
     private bool counting;
 
     /// <summary>Opens the panel on its diamonds page.</summary>
-    public void OtkritShop() => Run(TurnShopTo(PanelShopIzumrudi));
+    public void OtkritShop() => Run(MiniZaderzhkaOtkritShop());
 
     /// <summary>Opens the panel on its keys page.</summary>
-    public void OpenShopKeys() => Run(TurnShopTo(PanelShopKluchi));
+    public void OpenShopKeys() => Run(MiniZaderzhkaOpenShopKeys());
 
     /// <summary>Closes the panel.</summary>
-    public void ExitShop() => Run(TurnShopTo(null));
+    public void ExitShop() => Run(MinizaderzhjaExitShop());
 
     /// <summary>Credits the diamonds of an offer.</summary>
     public void pokupkaSovershena(int CenaPokupki) => izmenitIzumrudiVezde(CenaPokupki);
@@ -59,9 +59,23 @@ public sealed partial class GarderobMainMenu
     public void izmenitIzumrudiVezde(int num)
     {
         KonechnieIzumrudi += num;
-        SaveBriliant();
+        PlashkaBriliant();
         if (!counting)
             Run(IzmenenieIzumrudov());
+    }
+
+    /// <summary>Shows the whole balance and stores it.</summary>
+    public void SaveBriliant()
+    {
+        ShowDiamonds(KonechnieIzumrudi);
+        PlashkaBriliant();
+    }
+
+    /// <summary>Stores the whole balance, whatever the labels show.</summary>
+    public void PlashkaBriliant()
+    {
+        Prefs.SetInt(PrefKeys.Briliant, KonechnieIzumrudi);
+        Prefs.Save();
     }
 
     private bool TrySpend(int price)
@@ -70,15 +84,8 @@ public sealed partial class GarderobMainMenu
             return false;
 
         KonechnieIzumrudi -= price;
-        ShowDiamonds(KonechnieIzumrudi);
         SaveBriliant();
         return true;
-    }
-
-    private void SaveBriliant()
-    {
-        Prefs.SetInt(PrefKeys.Briliant, KonechnieIzumrudi);
-        Prefs.Save();
     }
 
     private void ShowDiamonds(int diamonds) => Panel.Wallet.Number = TextKolichestvoIzumrudov.Number = Briliant = diamonds;
@@ -90,19 +97,31 @@ public sealed partial class GarderobMainMenu
         counting = false;
     }
 
-    private Steps TurnShopTo(Node? page)
+    private Steps MiniZaderzhkaOtkritShop() => UnderFade(ZapuskOtkritShop);
+    private Steps MiniZaderzhkaOpenShopKeys() => UnderFade(ZapuskOtkritShopKeys);
+    private Steps MinizaderzhjaExitShop() => UnderFade(ZaouskExitShop);
+
+    private void ZapuskOtkritShop() => ShowPage(PanelShopIzumrudi);
+    private void ZapuskOtkritShopKeys() => ShowPage(PanelShopKluchi);
+    private void ZaouskExitShop() => PanelShop.Active = false;
+
+    private Steps UnderFade(Action change)
     {
         yield return Wait.Seconds(Presses.Delay);
         CanvasZatemnenieShop.Active = true;
-        After(FadeLength, () => CanvasZatemnenieShop.Active = false);
+        After(FadeLength, VikluchitZatemnenieShop);
         yield return Wait.Seconds(FadeDarkest);
 
         ShopButtons.ForEach(Presses.EndPress);
         PanelNehvatkaIzumrudov.Active = false;
-        PanelShop.Active = page is not null;
-        if (page is null)
-            yield break;
+        change();
+    }
 
+    private void VikluchitZatemnenieShop() => CanvasZatemnenieShop.Active = false;
+
+    private void ShowPage(Node page)
+    {
+        PanelShop.Active = true;
         (PanelShopIzumrudi.Active, PanelShopKluchi.Active) = (page == PanelShopIzumrudi, page == PanelShopKluchi);
         ShopTabs.Diamonds.TargetGraphic!.Alpha = PanelShopIzumrudi.Active ? 1 : 0;
         ShopTabs.Keys.TargetGraphic!.Alpha = PanelShopKluchi.Active ? 1 : 0;

@@ -1,16 +1,11 @@
 using static Triptych.Game.Wardrobe.FigureLayer;
+using static Triptych.Game.Wardrobe.TryingOn;
 
 namespace Triptych.Game.Wardrobe;
 
 // Trying on and buying. The four racks share one panel, which always shows the rack of the chosen tab.
 public sealed partial class GarderobMainMenu
 {
-    private const float ArrowLock = 0.3f;
-    private const float SwapDelay = 0.1f;
-
-    /// <summary>The book's racks, by <see cref="FigureLayer"/>.</summary>
-    public required IReadOnlyList<MenuRack> AllGarderob { get; init; }
-
     /// <summary>The figure, and its renderers by <see cref="FigureLayer"/>.</summary>
     public required Node personag { get; init; }
 
@@ -44,28 +39,28 @@ public sealed partial class GarderobMainMenu
     }
 
     /// <summary>Tries on the previous skin tone.</summary>
-    public void ChoosePreviousFaceGame() => Choose(Face, -1);
+    public void ChoosePreviousFaceGame() => PressArrow(startChoosePreviousFaceGame());
 
     /// <summary>Tries on the next skin tone.</summary>
-    public void ChooseNextFaceGame() => Choose(Face, 1);
+    public void ChooseNextFaceGame() => PressArrow(startChooseNextFaceGame());
 
     /// <summary>Tries on the previous hair style.</summary>
-    public void ChoosePreviousHairGameGarderob() => Choose(Hair, -1);
+    public void ChoosePreviousHairGameGarderob() => PressArrow(startChoosePreviousHairGameGarderob());
 
     /// <summary>Tries on the next hair style.</summary>
-    public void ChooseNextHairGameGarderob() => Choose(Hair, 1);
+    public void ChooseNextHairGameGarderob() => PressArrow(startChooseNextHairGameGarderob());
 
     /// <summary>Tries on the previous dress.</summary>
-    public void ChoosePrevoiusDressGameGarderob() => Choose(Dress, -1);
+    public void ChoosePrevoiusDressGameGarderob() => PressArrow(startChoosePrevoiusDressGameGarderob());
 
     /// <summary>Tries on the next dress.</summary>
-    public void ChooseNextDressGameGarderob() => Choose(Dress, 1);
+    public void ChooseNextDressGameGarderob() => PressArrow(startChooseNextDressGameGarderob());
 
     /// <summary>Tries on the previous jewel.</summary>
-    public void ChoosePreviousMackup() => Choose(Jewel, -1);
+    public void ChoosePreviousMackup() => PressArrow(startChoosePrevioustUkrasheniyaGarderob());
 
     /// <summary>Tries on the next jewel.</summary>
-    public void ChooseNextMackup() => Choose(Jewel, 1);
+    public void ChooseNextMackup() => PressArrow(startChooseNextUkrasheniyaGarderob());
 
     /// <summary>Buys the skin tone that is tried on.</summary>
     public void kupitFace() => Buy(Face, SaveallFace);
@@ -87,24 +82,31 @@ public sealed partial class GarderobMainMenu
         _ => (ChoosePreviousMackup, ChooseNextMackup, kupitUkrasheniya),
     };
 
-    private void Choose(FigureLayer kind, int direction)
+    private Steps startChoosePreviousFaceGame() => Step(Face, Previous);
+    private Steps startChooseNextFaceGame() => Step(Face, Next);
+    private Steps startChoosePreviousHairGameGarderob() => Step(Hair, Previous);
+    private Steps startChooseNextHairGameGarderob() => Step(Hair, Next);
+    private Steps startChoosePrevoiusDressGameGarderob() => Step(Dress, Previous);
+    private Steps startChooseNextDressGameGarderob() => Step(Dress, Next);
+    private Steps startChoosePrevioustUkrasheniyaGarderob() => Step(Jewel, Previous);
+    private Steps startChooseNextUkrasheniyaGarderob() => Step(Jewel, Next);
+
+    private void PressArrow(Steps step)
     {
         if (povtornoenazhatieNaknopkuStrelki)
             return;
 
         povtornoenazhatieNaknopkuStrelki = true;
-        After(ArrowLock, () => povtornoenazhatieNaknopkuStrelki = false);
-        personag.Animator.Controller = null;
-        Run(Step(Rack(kind), direction));
+        After(ArrowPause, Disactive);
+        Run(step);
     }
 
-    private Steps Step(MenuRack rack, int direction)
-    {
-        if (rack.Layer == Face)
-            yield return Wait.Seconds(SwapDelay);
+    private void Disactive() => povtornoenazhatieNaknopkuStrelki = false;
 
-        personag.Animator.Play(direction > 0 ? "Animator/Garderob/Pers" : "Animator/Garderob/Pers 1");
-        yield return Wait.Seconds(SwapDelay);
+    private Steps Step(FigureLayer kind, int direction)
+    {
+        var rack = AllGarderob[kind];
+        yield return Wait.For(SideStep(personag, direction, hesitates: kind == Face));
         rack.Step(direction);
         PutOn(rack);
         ShowPanel();
@@ -112,7 +114,7 @@ public sealed partial class GarderobMainMenu
 
     private void Buy(FigureLayer kind, Action saveOwnership)
     {
-        var rack = Rack(kind);
+        var rack = AllGarderob[kind];
         if (!TrySpend(rack.Carousel.Shown.Due))
         {
             PanelNehvatkaIzumrudov.Active = true;
@@ -122,13 +124,14 @@ public sealed partial class GarderobMainMenu
         rack.TakeShown();
         saveOwnership();
         ShowPanel();
+        Run(Panel.HoldFreeButton());
     }
 
     private void PutOn(MenuRack rack) => FigureLayers[(int)rack.Layer].Sprite = asBundleNpc!.Sprite(rack.Carousel.Shown.File);
 
     private void ShowPanel()
     {
-        var rack = Rack(tab);
+        var rack = AllGarderob[tab];
         Panel.Show(rack.Carousel, rack.Caption);
 
         // Here even a free item has to be taken before it is owned.

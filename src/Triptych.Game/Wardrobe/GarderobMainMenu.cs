@@ -11,8 +11,8 @@ public sealed partial class GarderobMainMenu : Component
     /// <summary>The book slot.</summary>
     public required int LVL { get; init; }
 
-    /// <summary>The file name of the book's wardrobe bundle.</summary>
-    public required string NameAssetBundle { get; init; }
+    /// <summary>The book's catalogue.</summary>
+    public required NumLVLGarderob AllGarderob { get; init; }
 
     /// <summary>Stands in for the figure and the panel until the bundle is open.</summary>
     public required Label Status { get; init; }
@@ -22,7 +22,7 @@ public sealed partial class GarderobMainMenu : Component
 
     private Bundle? asBundleNpc;
 
-    private string BundleFile => BundleCache.LocationFolder + NameAssetBundle;
+    private string BundleFile => BundleCache.LocationFolder + AllGarderob.NameAssetBundle;
 
     /// <summary>Leaves for the main menu.</summary>
     public void VihodVMainMenu() => Run(GoToVihod());
@@ -55,7 +55,7 @@ public sealed partial class GarderobMainMenu : Component
 
     private Steps zagruzkaEmocii()
     {
-        yield return App.Http.Download(App.Settings.ContentAddress + Downloads.WardrobeBundles + NameAssetBundle, BundleFile);
+        yield return App.Http.Download(App.Settings.ContentAddress + Downloads.WardrobeBundles + AllGarderob.NameAssetBundle, BundleFile);
         yield return Wait.For(OpenBundle());
     }
 

@@ -7,6 +7,7 @@ public sealed class HideGarferobShop : Component
     private const string SlideOut = "Animator/panelMain/PanelGarderob";
 
     private Vector2 outOfView;
+    private bool isInView;
 
     /// <summary>The sliding sheet, which the scene leaves out of view.</summary>
     public required Node Hide { get; init; }
@@ -23,23 +24,21 @@ public sealed class HideGarferobShop : Component
     /// <summary>Slides the panel in.</summary>
     public void showPanel()
     {
-        Hide.Animator.Play(SlideIn);
-        ShowBtnUp.Active = false;
-        After(timeShowOmbtnGarderob, () => ShowBtnDown.Active = true);
+        Slide(inView: true);
+        After(timeShowOmbtnGarderob, startShowBtnDown);
     }
 
     /// <summary>Slides the panel out and offers the way back.</summary>
     public void hidePanel()
     {
         Dismiss();
-        After(0.01f, () => ShowBtnUp.Active = true);
+        After(0.01f, startShowBtnUp);
     }
 
     /// <summary>Slides the panel out for good, when its screen is being left.</summary>
     public void Dismiss()
     {
-        Hide.Animator.Play(SlideOut);
-        ShowBtnUp.Active = false;
+        Slide(inView: false);
         timeShowOmbtnGarderob = 0.1f;
     }
 
@@ -49,6 +48,18 @@ public sealed class HideGarferobShop : Component
     {
         Hide.StopAnimation();
         Hide.Rect.AnchoredPosition = outOfView;
+        ShowBtnDown.Active = ShowBtnUp.Active = isInView = false;
+    }
+
+    private void startShowBtnDown() => ShowBtnDown.Active = isInView;
+
+    private void startShowBtnUp() => ShowBtnUp.Active = !isInView;
+
+    private void Slide(bool inView)
+    {
+        if (inView != isInView)
+            Hide.Animator.Play(inView ? SlideIn : SlideOut);
+        isInView = inView;
         ShowBtnDown.Active = ShowBtnUp.Active = false;
     }
 }

@@ -1,15 +1,11 @@
+using Triptych.Game.Story;
+using static Triptych.Game.Wardrobe.TryingOn;
+
 namespace Triptych.Game.Wardrobe;
 
 // Stepping through what a screen offers.
 public sealed partial class InventoryScrypt
 {
-    private const int Next = 1;
-    private const int Previous = -1;
-    private const float ArrowPause = 0.3f;
-    private const string NoJewel = "Без украшений";
-
-    private static readonly IReadOnlyList<string> CurrentCaptions = ["Текущий цвет кожи", "Текущая прическа", "Текущий наряд", "Текущее украшение"];
-
     private readonly Carousels carousels;
 
     private bool povtornoenazhatieNaknopkuStrelki;
@@ -18,76 +14,92 @@ public sealed partial class InventoryScrypt
     private int takes;
 
     /// <summary>The next skin tone.</summary>
-    public void ChooseFace() => Step(carousels.Tones, Next);
+    public void ChooseFace() => PressArrow(startChoseFace());
 
     /// <summary>The previous skin tone.</summary>
-    public void PrevChooseFace() => Step(carousels.Tones, Previous);
+    public void PrevChooseFace() => PressArrow(StartPrevChooseFace());
 
     /// <summary>The next make-up.</summary>
-    public void ChooseNextFaceGame() => Step(carousels.MakeUp, Next, delay: 0.1f);
+    public void ChooseNextFaceGame() => PressArrow(startChooseNextFaceGame());
 
     /// <summary>The previous make-up.</summary>
-    public void ChoosePreviousFaceGame() => Step(carousels.MakeUp, Previous, delay: 0.1f);
+    public void ChoosePreviousFaceGame() => PressArrow(startChoosePreviousFaceGame());
 
     /// <summary>The shop's next hair style.</summary>
-    public void ChooseNextHair() => Step(carousels.ShopHair, Next);
+    public void ChooseNextHair() => PressArrow(startChooseNextHair());
 
     /// <summary>The shop's previous hair style.</summary>
-    public void ChoosePreviousHair() => Step(carousels.ShopHair, Previous);
+    public void ChoosePreviousHair() => PressArrow(startChoosePreviousHair());
 
     /// <summary>The next owned hair style.</summary>
-    public void ChooseNextHairGameGarderob() => Step(carousels.OwnedHair, Next);
+    public void ChooseNextHairGameGarderob() => PressArrow(startChooseNextHairGameGarderob());
 
     /// <summary>The previous owned hair style.</summary>
-    public void ChoosePreviousHairGameGarderob() => Step(carousels.OwnedHair, Previous);
+    public void ChoosePreviousHairGameGarderob() => PressArrow(startChoosePreviousHairGameGarderob());
 
     /// <summary>The shop's next dress.</summary>
-    public void ChooseNextDress() => Step(carousels.ShopDresses, Next);
+    public void ChooseNextDress() => PressArrow(startChooseNextDress());
 
     /// <summary>The shop's previous dress.</summary>
-    public void ChoosePrevoiusDress() => Step(carousels.ShopDresses, Previous);
+    public void ChoosePrevoiusDress() => PressArrow(startChoosePrevoiusDress());
 
     /// <summary>The next owned dress.</summary>
-    public void ChooseNextDressGameGarderob() => Step(carousels.OwnedDresses, Next);
+    public void ChooseNextDressGameGarderob() => PressArrow(startChooseNextDressGameGarderob());
 
     /// <summary>The previous owned dress.</summary>
-    public void ChoosePrevoiusDressGameGarderob() => Step(carousels.OwnedDresses, Previous);
+    public void ChoosePrevoiusDressGameGarderob() => PressArrow(startChoosePrevoiusDressGameGarderob());
 
     /// <summary>The shop's next jewel.</summary>
-    public void ChooseNextUkrasheniya() => Step(carousels.ShopJewels, Next);
+    public void ChooseNextUkrasheniya() => PressArrow(startChooseNextUkrasheniya());
 
     /// <summary>The shop's previous jewel.</summary>
-    public void ChoosePrevoiusUkrashenie() => Step(carousels.ShopJewels, Previous);
+    public void ChoosePrevoiusUkrashenie() => PressArrow(startChoosePrevoiusUkrashenie());
 
     /// <summary>The next owned jewel.</summary>
-    public void ChooseNextMackup() => Step(carousels.OwnedJewels, Next);
+    public void ChooseNextMackup() => PressArrow(startChooseNextUkrasheniyaGarderob());
 
     /// <summary>The previous owned jewel.</summary>
-    public void ChoosePreviousMackup() => Step(carousels.OwnedJewels, Previous);
+    public void ChoosePreviousMackup() => PressArrow(startChoosePrevioustUkrasheniyaGarderob());
 
-    private void Step(Carousel carousel, int direction, float delay = 0)
-    {
-        if (TakeArrowPress(ArrowPause))
-            Run(StepFigure(carousel, direction, delay));
-    }
+    private Steps startChoseFace() => Step(carousels.Tones, Next);
+    private Steps StartPrevChooseFace() => Step(carousels.Tones, Previous);
+    private Steps startChooseNextFaceGame() => Step(carousels.MakeUp, Next, hesitates: true);
+    private Steps startChoosePreviousFaceGame() => Step(carousels.MakeUp, Previous, hesitates: true);
+    private Steps startChooseNextHair() => Step(carousels.ShopHair, Next);
+    private Steps startChoosePreviousHair() => Step(carousels.ShopHair, Previous);
+    private Steps startChooseNextHairGameGarderob() => Step(carousels.OwnedHair, Next);
+    private Steps startChoosePreviousHairGameGarderob() => Step(carousels.OwnedHair, Previous);
+    private Steps startChooseNextDress() => StepDressShop(Next);
+    private Steps startChoosePrevoiusDress() => StepDressShop(Previous);
+    private Steps startChooseNextDressGameGarderob() => Step(carousels.OwnedDresses, Next);
+    private Steps startChoosePrevoiusDressGameGarderob() => Step(carousels.OwnedDresses, Previous);
+    private Steps startChooseNextUkrasheniya() => StepJewelShop(Next);
+    private Steps startChoosePrevoiusUkrashenie() => StepJewelShop(Previous);
+    private Steps startChooseNextUkrasheniyaGarderob() => Step(carousels.OwnedJewels, Next);
+    private Steps startChoosePrevioustUkrasheniyaGarderob() => Step(carousels.OwnedJewels, Previous, figureSteps: Next);
 
-    private bool TakeArrowPress(float pause)
+    private void PressArrow(Steps step) => PressArrow(step, release: Disactive());
+
+    private void PressArrow(Steps step, Steps release)
     {
         if (povtornoenazhatieNaknopkuStrelki || !TakesPresses)
-            return false;
+            return;
 
         povtornoenazhatieNaknopkuStrelki = true;
-        After(pause, () => povtornoenazhatieNaknopkuStrelki = false);
-        return true;
+        Run(release);
+        Run(step);
     }
 
-    private Steps StepFigure(Carousel carousel, int direction, float delay)
+    private Steps Disactive()
+    {
+        yield return Wait.Seconds(ArrowPause);
+        povtornoenazhatieNaknopkuStrelki = false;
+    }
+
+    private Steps Step(Carousel carousel, int direction, bool hesitates = false, int? figureSteps = null)
     {
         var takesBefore = takes;
-        if (delay > 0)
-            yield return Wait.Seconds(delay);
-        ink.pers.Animator.Play(direction == Next ? "Animator/Garderob/Pers" : "Animator/Garderob/Pers 1");
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.For(SideStep(ink.pers, figureSteps ?? direction, hesitates));
         if (takes != takesBefore)
             yield break;
 
@@ -95,6 +107,33 @@ public sealed partial class InventoryScrypt
         TryOn(carousel);
         ShowOffer();
     }
+
+    private Steps StepDressShop(int direction)
+    {
+        LogDressShop();
+        return Step(carousels.ShopDresses, direction);
+    }
+
+    // Jewellery shop 0 belongs to the main wardrobe, and is not browsed as a shop.
+    private Steps StepJewelShop(int direction)
+    {
+        var jewels = carousels.ShopJewels;
+        if (proverka == 0)
+        {
+            if (direction == Next)
+                Log.Info("nomerzapuskaUkrasheniaya = 0");
+            yield break;
+        }
+
+        var movesOn = direction == Next && jewels.Index + 1 < jewels.Count;
+        if (movesOn)
+            Log.Info($"numUkrasheniya: {jewels.Index.ToText()}proverka{proverka.ToText()}");
+        yield return Wait.For(Step(jewels, direction));
+        if (!movesOn && jewels.Shown.Bought)
+            Log.Info("Buyed");
+    }
+
+    private void LogDressShop() => Log.Info($"nomerzapuskaGarderoba: {ink.story.Get(StoryVariables.NomerzapuskaGarderoba)}");
 
     private void TryOn(Carousel carousel) => TryOn(carousel.Layer!.Value, carousel.Shown.File);
 
@@ -108,14 +147,14 @@ public sealed partial class InventoryScrypt
 
         // In the main wardrobe she wears nothing of her own yet, unless she has just bought it.
         var isHers = panel != Screens.Main || carousel.Shown is { Bought: true, Price: > 0 };
-        return carousel.Layer is { } layer && isHers && name == Worn(layer) && name != NoJewel ? CurrentCaptions[(int)layer] : name;
+        return carousel.Layer is { } layer && isHers && name == Worn(layer) && name != NoJewel ? CurrentCaption(layer) : name;
     }
 
     /// <summary>What each pair of arrows steps over.</summary>
     private sealed class Carousels(InventoryScrypt owner)
     {
         public Carousel Tones { get; } = new(FigureLayer.Face, () => owner.NumspisokLVL.allFaces.Tones(owner.FaceNow));
-        public Carousel MakeUp { get; } = new(FigureLayer.Face, () => owner.NumspisokLVL.allFaces.MakeUps(owner.proverka, owner.FaceNow));
+        public Carousel MakeUp { get; } = new(FigureLayer.Face, () => owner.MakeUpCounter.Offers);
         public Carousel ShopHair { get; } = new(FigureLayer.Hair, () => owner.HairShop.LoadnumAll());
         public Carousel ShopDresses { get; } = new(FigureLayer.Dress, () => owner.DressShop.LoadnumAll());
         public Carousel ShopJewels { get; } = new(FigureLayer.Jewel, () => owner.JewelShop.LoadnumAll());

@@ -33,6 +33,7 @@ public sealed partial class InventoryScrypt
         if (leavingScene)
             return;
 
+        MarkChapterFinished();
         if (ink.story.Int(StoryVariables.Seria) >= Progress.MaximumOtkritihGlav)
         {
             ink.allobjectInGames.PanelGlavaNeDostupna.Active = true;
@@ -96,6 +97,8 @@ public sealed partial class InventoryScrypt
         Prefs.SetInt(PrefKeys.seria, ink.seria);
     }
 
+    private void MarkChapterFinished() => Progress.HistoriSeriyaOne = Progress.SeriyaProidena[ink.story.Int(StoryVariables.Seria)] = 1;
+
     private void CommitChapter()
     {
         if (chapterCommitted)
@@ -107,7 +110,7 @@ public sealed partial class InventoryScrypt
         WriteHandOver();
         Prefs.Save();
 
-        Progress.HistoriSeriyaOne = Progress.SeriyaProidena[ink.seria] = 1;
+        MarkChapterFinished();
         Progress.Openseriya[ink.seria] = 0;
         Progress.seriya = ink.story.SaveState();
         if (ink.seria != Progress.MaximumOtkritihGlav)
@@ -141,13 +144,13 @@ public sealed partial class InventoryScrypt
         if (!push.Succeeded)
         {
             Log.Error(push.Error!);
-            (leavingScene, Lastmethods) = (false, IzmenitDanniePlayer);
+            leavingScene = false;
             yield break;
         }
 
         Log.Info(push.Text);
         yield return Wait.Seconds(0.3f);
-        yield return Wait.For(GoToScene2());
+        GoToScene2();
     }
 
     private Steps GoToScene()
@@ -160,7 +163,7 @@ public sealed partial class InventoryScrypt
         App.Scenes.Load(SceneNames.Main);
     }
 
-    private Steps GoToScene2()
+    private void GoToScene2()
     {
         foreach (var key in new[] { PrefKeys.Restartsison, PrefKeys.seiaStart, PrefKeys.RestartBook })
             Prefs.SetInt(key, 0);
@@ -169,6 +172,11 @@ public sealed partial class InventoryScrypt
         Prefs.Save();
         ink.GetproverkaTelefonaInGame();
         App.Bundles.UnloadAll();
+        Run(ConzapuskLVL());
+    }
+
+    private Steps ConzapuskLVL()
+    {
         yield return Wait.Seconds(0.1f);
         App.Scenes.Load(SceneNames.Story(LVL));
         BundleCache.Release(App, "Во время продолжения игры");

@@ -1,4 +1,3 @@
-using Triptych.Game.Save;
 using Triptych.Game.Story;
 
 namespace Triptych.Game.Wardrobe;
@@ -24,37 +23,33 @@ public sealed partial class InventoryScrypt
         NumspisokLVL.allUkrasheniya.SaveFromMagazin(JewelShop);
         WearShown(shown);
         TellDress(carousels.ShopDresses.Shown);
-        HideParicle();
+        Close();
+        Run(HideParicle());
         RememberDress();
         Savepersonazh();
     }
 
     /// <summary>Leaves the hair shop in the shown style, paying what is due.</summary>
-    public void VihodGarderobHair() => Guard(() => LeaveShop(hair =>
-    {
-        HairShop.Savenum(hair);
-        ink.story.Set(StoryVariables.Pricheska, hair.Number);
-    }));
+    public void VihodGarderobHair() => Guard(proverkaSetiVihodGArderobHair);
 
     /// <summary>Leaves the dress shop in the shown dress, paying what is due.</summary>
-    public void VihodGarderobDress() => Guard(() => LeaveShop(dress =>
-    {
-        DressShop.Savenum(dress);
-        TellDress(dress);
-    }));
+    public void VihodGarderobDress() => Guard(proverkaSetiVihodGArderobDress);
 
     /// <summary>Leaves the jewellery shop in the shown jewel, paying what is due.</summary>
     public void VihodGarderobUkrasheniya()
     {
-        if (TakesPresses && !LeaveShop(JewelShop.Savenum))
+        if (TakesPresses && !LeaveShop(JewelShop.Savenum, HideParicle()))
             Log.Info("No maney Ukrasheniya");
     }
 
     /// <summary>Leaves the make-up shop in the shown make-up, paying what is due.</summary>
     public void VihodGarderobMakiyazh()
     {
-        if (TakesPresses)
-            LeaveShop(SaveFaceMakiyazh);
+        if (!TakesPresses || !LeaveShop(MakeUpCounter.SaveFaceMakiyazh, HideParicle()))
+            return;
+
+        ink.story.Set(StoryVariables.Makiyazk, browsed.Shown.Number);
+        testewr();
     }
 
     /// <summary>Hands the typed name to the story, exactly as typed, and continues the story.</summary>
@@ -64,14 +59,33 @@ public sealed partial class InventoryScrypt
             Run(zaderzhkaVvodImeni());
     }
 
-    private bool LeaveShop(Action<Offer> commit)
+    private void proverkaSetiVihodGArderobHair()
+    {
+        if (LeaveShop(HairShop.Savenum, pricheska()))
+            ink.story.Set(StoryVariables.Pricheska, browsed.Shown.Number);
+    }
+
+    private void proverkaSetiVihodGArderobDress()
+    {
+        if (LeaveShop(DressShop.Savenum, HideParicle()))
+            TellDress(browsed.Shown);
+    }
+
+    private Steps pricheska()
+    {
+        yield return Wait.Seconds(0.01f);
+        yield return Wait.For(HideParicle());
+    }
+
+    private bool LeaveShop(Action<Offer> commit, Steps wayBack)
     {
         takes++;
         if (!Take(browsed, commit, ink.allobjectInGames.PanelNehvatkaIzumrudov))
             return false;
 
         ShowOffer();
-        HideParicle();
+        Close();
+        Run(wayBack);
         Savepersonazh();
         return true;
     }
@@ -83,14 +97,6 @@ public sealed partial class InventoryScrypt
     }
 
     private void TellDress(Offer dress) => ink.story.Set(StoryVariables.Odejda, dress.Number.ToText());
-
-    private void SaveFaceMakiyazh(Offer face)
-    {
-        NumspisokLVL.allFaces.addFace(face.Name);
-        Prefs.SetInt(PrefKeys.NomerFaceMakiyazh(NumspisokLVL.allFaces.IndexOf(face.Name)), 1);
-        Prefs.Save();
-        ink.story.Set(StoryVariables.Makiyazk, face.Number);
-    }
 
     private Steps zaderzhkaVvodImeni()
     {

@@ -40,11 +40,7 @@ public sealed partial class InventoryScrypt
         if (ink.musicVklVikl == 0)
             Run(musicZatuhanie());
         ink.IscheznovenieSettings();
-        After(0.5f, () =>
-        {
-            ink.PanelSettings.Active = false;
-            ink.ZatemneniePriGarderobe();
-        });
+        After(0.5f, zaderzhkaOpenGarderb);
     }
 
     /// <summary>Fills the in-game wardrobe, with every tab at what she wears.</summary>
@@ -64,10 +60,10 @@ public sealed partial class InventoryScrypt
             return;
 
         WearShown(InGameTabs.Select(tab => tab.Carousel).Where(carousel => carousel.Shown.Due == 0));
-        WearCurrentLook();
         LeaveInGame();
         RememberDress();
         Savepersonazh();
+        After(3, prisvoitDressHAir);
     }
 
     /// <summary>Leaves in the current look, whatever is shown.</summary>
@@ -77,12 +73,29 @@ public sealed partial class InventoryScrypt
             return;
 
         LeaveInGame();
-        After(2.8f, () =>
-        {
-            WearCurrentLook();
-            RememberDress();
-        });
+        After(2.8f, PrisvoitStariiVeshi);
     }
+
+    private void zaderzhkaOpenGarderb()
+    {
+        ink.PanelSettings.Active = false;
+        ink.ZatemneniePriGarderobe();
+    }
+
+    // Under the fade, what she only tried on gives way to what she has.
+    private void prisvoitDressHAir()
+    {
+        WearCurrentLook();
+        ink.GetproverkaTelefonaInGame();
+    }
+
+    private void PrisvoitStariiVeshi()
+    {
+        WearCurrentLook();
+        RememberDress();
+    }
+
+    private void zapuskMotanieaftergarderobGame() => textAndImageinInkText?.Startmotanie();
 
     private void LeaveInGame()
     {
@@ -91,7 +104,7 @@ public sealed partial class InventoryScrypt
         ink.gard();
         After(2, zapuskMusicingame);
         if (!ink.story.Is(StoryVariables.MotanieGolovoi, 0))
-            After(4.5f, () => textAndImageinInkText?.Startmotanie());
+            After(4.5f, zapuskMotanieaftergarderobGame);
     }
 
     private void zapuskMusicingame()
@@ -110,8 +123,10 @@ public sealed partial class InventoryScrypt
         pausedSounds = [.. StorySounds.Where(sound => sound.IsPlaying)];
         foreach (var sound in pausedSounds)
             sound.Pause();
-        yield return Wait.For(Fade([audioSourceGarderob], 1, FadeInStep));
+        Run(musicGarderobVkluchit());
     }
+
+    private Steps musicGarderobVkluchit() => Fade([audioSourceGarderob], 1, FadeInStep);
 
     private Steps musicGarderobZatuhanie()
     {
@@ -120,8 +135,10 @@ public sealed partial class InventoryScrypt
         audioSourceGarderob.Stop();
         foreach (var sound in pausedSounds.Where(sound => !sound.IsPlaying && ink.musicVklVikl == 0))
             sound.Play();
-        yield return Wait.For(Fade(StorySounds, 1, FadeInStep));
+        Run(musicMainPoyavlenie());
     }
+
+    private Steps musicMainPoyavlenie() => Fade(StorySounds, 1, FadeInStep);
 
     private static Steps Fade(SoundSource[] sounds, float volume, float stepPerFrame)
     {

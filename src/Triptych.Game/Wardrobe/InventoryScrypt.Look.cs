@@ -3,6 +3,10 @@ namespace Triptych.Game.Wardrobe;
 // The current look: on the figure, in the story player's emotion records and in the save record.
 public sealed partial class InventoryScrypt
 {
+    // Where the story player keeps the dress that she wears, and the one to give back after a fixed outfit.
+    private const int OwnDress = 0;
+    private const int RememberedDress = 2;
+
     // Display names by layer.
     private readonly string[] worn = ["", "", "", ""];
 
@@ -14,6 +18,8 @@ public sealed partial class InventoryScrypt
 
     /// <summary>The worn skin tone, 0 to 3, with make-up or without.</summary>
     public int numFace { get; private set; }
+
+    private Sprite?[] Outfits => ink.numberLevel[LVL].nesmenyamayaOdejda;
 
     private string[][] SavedLook => [Record.FaceNow, Record.HairNow, Record.DressNow, Record.UkrasheniyaNow];
 
@@ -30,6 +36,46 @@ public sealed partial class InventoryScrypt
         ink.GetproverkaTelefonaInGame();
     }
 
+    /// <summary>Builds the list of her dresses, puts on the current one and fetches the one that a fixed outfit has to give back.</summary>
+    public void zagruzkaNaraiadov()
+    {
+        ListAndWear(NumspisokLVL.allDress, FigureLayer.Dress);
+        if (NumspisokLVL.allDress.Owned.FirstOrDefault(dress => dress.Name == Record.DressVostanavlivaymaya[LVL]) is { } remembered)
+            Log.Info((Outfits[RememberedDress] = ink.asBundleNpc.Sprite(remembered.File))?.Name ?? "");
+    }
+
+    /// <summary>Builds the list of her hair styles and puts on the current one.</summary>
+    public void zagruzkaPrichesok() => ListAndWear(NumspisokLVL.allHair, FigureLayer.Hair);
+
+    /// <summary>Builds the list of her jewels and puts on the current one.</summary>
+    public void zagruzkaUkrashenii() => ListAndWear(NumspisokLVL.allUkrasheniya, FigureLayer.Jewel);
+
+    /// <summary>Counts the current face among hers, for the save record has no flag for make-up, and shows it.</summary>
+    public void addFace()
+    {
+        NumspisokLVL.allFaces.Own(FaceNow);
+        LoadFaceMakiyazh();
+    }
+
+    /// <summary>Shows the current face, with its emotions.</summary>
+    public void LoadFaceMakiyazh() => Wear(FigureLayer.Face, FaceNow);
+
+    /// <summary>Drops the fetched emotions, which know no make-up, and names those of the current face.</summary>
+    public void testewr()
+    {
+        foreach (var emotions in ink.numberLevel[LVL].numberLevelEmocii)
+            Array.Clear(emotions.emociiSpritefromServer);
+        addFace2();
+    }
+
+    /// <summary>Hands the current face's emotions to the story player again, and logs them.</summary>
+    public void addFace2()
+    {
+        ViborFacemakiyazh();
+        foreach (var file in ink.numberLevel[LVL].numberLevelEmocii[numFace].emociinameEnFile)
+            Log.Info(file);
+    }
+
     /// <summary>Puts on the owned thing of this name, or the first one when she owns no such thing.</summary>
     public void Wear(FigureLayer layer, string name)
     {
@@ -38,12 +84,18 @@ public sealed partial class InventoryScrypt
         worn[(int)layer] = offer.Name;
         TryOn(layer, offer.File);
         if (layer == FigureLayer.Dress)
-            ink.numberLevel[LVL].nesmenyamayaOdejda[0] = ink.spritePlayerDress.Sprite;
+            Outfits[OwnDress] = ink.spritePlayerDress.Sprite;
         else if (layer == FigureLayer.Face)
             ViborFacemakiyazh();
     }
 
     private string Worn(FigureLayer layer) => worn[(int)layer];
+
+    private void ListAndWear(Catalogue catalogue, FigureLayer layer)
+    {
+        catalogue.addVSpisok();
+        Wear(layer, Worn(layer));
+    }
 
     private void WearCurrentLook()
     {
@@ -67,11 +119,10 @@ public sealed partial class InventoryScrypt
     // as they are, and the make-up is back when she grows up again.
     private void ViborFacemakiyazh()
     {
-        var face = NumspisokLVL.allFaces.Named(FaceNow);
-        var level = ink.numberLevel[LVL];
-        ink.numberFace = numFace = book.Wardrobe.Tones.Index().First(tone => tone.Item == face.Tone).Index;
-        level.PlayerSpritesNameFile[numFace] = face.File;
-        level.numberLevelEmocii[numFace].emociinameEnFile = [.. face.EmotionFiles];
+        var (face, level) = (NumspisokLVL.allFaces.IndexOf(FaceNow), ink.numberLevel[LVL]);
+        ink.numberFace = numFace = NumspisokLVL.allFaces.ToneOf(FaceNow);
+        level.PlayerSpritesNameFile[numFace] = book.Wardrobe.Faces[face].File;
+        level.numberLevelEmocii[numFace].emociinameEnFile = [.. NumspisokLVL.allEmomciiSpisoks[face].namePersonagEmociiFile];
     }
 
     private void WriteLook(int[] tones, string[][] look)

@@ -5,35 +5,50 @@ public sealed partial class InventoryScrypt
 {
     public Node pnaelOshibkaSetiInvenory = null!;
 
-    // What the retry button of the network-error panel does.
+    // The pending action, which the guard runs once its checks pass.
     private Action? Lastmethods;
 
     // While the guard runs the screen takes no press, so what is bought is what was shown at the press.
     private bool guarding;
 
     /// <summary>Buys the hair style that the shop or the main wardrobe shows.</summary>
-    public void kupitHair() => Buy(carousels.ShopHair, hair => HairShop.Savenum(hair));
+    public void kupitHair() => Guard(proverkaSetikupitHair);
 
     /// <summary>Buys the dress that the shop or the main wardrobe shows.</summary>
-    public void kupitDress() => Buy(carousels.ShopDresses, dress => DressShop.Savenum(dress));
+    public void kupitDress() => Guard(proverkaSetikupitDress);
 
     /// <summary>Buys the hair style that the in-game wardrobe shows.</summary>
-    public void kupitHairGameGarderob() => Buy(carousels.OwnedHair, hair => NumspisokLVL.allHair.Saveall(hair, AllMagazinShop.ShopHair));
+    public void kupitHairGameGarderob() => Guard(proverkaSetikupitHairGameGarderob);
 
     /// <summary>Buys the dress that the in-game wardrobe shows.</summary>
-    public void kupitDressGameGarderob() => Buy(carousels.OwnedDresses, dress => NumspisokLVL.allDress.Saveall(dress, AllMagazinShop.ShopDress));
+    public void kupitDressGameGarderob() => Guard(proverkaSetikupitDressGameGarderob);
 
-    /// <summary>Tries again what the network cut short.</summary>
-    public void ZapuskLastMetod() => Lastmethods?.Invoke();
+    /// <summary>Tries again what the network cut short: the push of a spent key, or the guard of the pending action.</summary>
+    public void ZapuskLastMetod()
+    {
+        if (keySpent)
+            IzmenitDanniePlayer();
+        else if (Lastmethods is not null)
+            Guard(Lastmethods);
+    }
 
-    private void Buy(Carousel carousel, Action<Offer> commit) => Guard(() =>
+    private void proverkaSetikupitHair() => Buy(carousels.ShopHair, HairShop.Savenum);
+
+    private void proverkaSetikupitDress() => Buy(carousels.ShopDresses, DressShop.Savenum);
+
+    private void proverkaSetikupitHairGameGarderob() => Buy(carousels.OwnedHair, hair => NumspisokLVL.allHair.SaveallHair(hair, AllMagazinShop.ShopHair));
+
+    private void proverkaSetikupitDressGameGarderob() => Buy(carousels.OwnedDresses, dress => NumspisokLVL.allDress.SaveallDress(dress, AllMagazinShop.ShopDress));
+
+    private void Buy(Carousel carousel, Action<Offer> commit)
     {
         if (!Take(carousel, commit, ink.PanelNehvatkiIzumrudov))
             return;
 
         Savepersonazh();
         ShowOffer();
-    });
+        Run(panel.HoldFreeButton());
+    }
 
     // Pays what is due for the shown offer, commits it and puts it on; or shows why not.
     private bool Take(Carousel carousel, Action<Offer> commit, Node notEnough)
@@ -59,16 +74,21 @@ public sealed partial class InventoryScrypt
         if (!TakesPresses)
             return;
 
-        Lastmethods = () => Guard(action);
+        Lastmethods = action;
+        Run(PovtorProverkiSeti());
+    }
+
+    private Steps PovtorProverkiSeti()
+    {
         guarding = true;
         takes++;
         panel.ShowArrows(false);
         var guard = ink.ReloadingGuard(() =>
         {
             Release();
-            action();
+            Lastmethods?.Invoke();
         });
-        Run((guard with { Probed = online => pnaelOshibkaSetiInvenory.Active = !online, Stopped = Release }).Check(App));
+        return (guard with { Probed = online => pnaelOshibkaSetiInvenory.Active = !online, Stopped = Release }).Check(App);
     }
 
     private void Release()

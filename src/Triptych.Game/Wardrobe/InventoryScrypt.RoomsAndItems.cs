@@ -1,12 +1,11 @@
 using Triptych.Game.Story;
+using static Triptych.Game.Wardrobe.TryingOn;
 
 namespace Triptych.Game.Wardrobe;
 
 // The two screens that offer something other than clothes.
 public sealed partial class InventoryScrypt
 {
-    private const float RoomPause = 3.5f;
-
     /// <summary>Darkens the story's place while one room gives way to another.</summary>
     public Node panelZatemnenie = null!;
 
@@ -30,23 +29,13 @@ public sealed partial class InventoryScrypt
     }
 
     /// <summary>The next room.</summary>
-    public void ChooseNextRoom() => StepRoom(Next);
+    public void ChooseNextRoom() => PressArrow(startChooseNextRoom(), release: DisactiveRoom());
 
     /// <summary>The previous room.</summary>
-    public void ChoosePreviousRoom() => StepRoom(Previous);
+    public void ChoosePreviousRoom() => PressArrow(startChoosePreviousRoom(), release: DisactiveRoom());
 
     /// <summary>Takes the shown room as the story's place, paying what is due.</summary>
-    public void VihodRoom() => Guard(() =>
-    {
-        if (!Take(browsed, _ => RoomShop.Savenum(browsed.Index), ink.allobjectInGames.PanelNehvatkaIzumrudov))
-            return;
-
-        ShowOffer();
-        ink.story.Set(StoryVariables.NumRoom, browsed.Shown.Number);
-        ink.story.Set(StoryVariables.Location, ink.numLocation = ink.prevnumLocation = LocationOfShownRoom);
-        HideParicle2();
-        ink.GetproverkaTelefonaInGame();
-    });
+    public void VihodRoom() => Guard(proverkaSetiVihodGArderobRoom);
 
     /// <summary>Fills the item pick that the story names.</summary>
     public void ChosePredmety()
@@ -57,10 +46,10 @@ public sealed partial class InventoryScrypt
     }
 
     /// <summary>The next item.</summary>
-    public void ChooseNextPredmet() => StepItem(Next);
+    public void ChooseNextPredmet() => PressArrow(startChooseNextPredmet());
 
     /// <summary>The previous item.</summary>
-    public void ChoosePreviousePredmet() => StepItem(Previous);
+    public void ChoosePreviousePredmet() => PressArrow(startChoosePreviousePredmet());
 
     /// <summary>Hands the shown item to the story.</summary>
     public void VihodPredmet()
@@ -69,47 +58,66 @@ public sealed partial class InventoryScrypt
             return;
 
         ink.story.Set(StoryVariables.NumPredmeta, browsed.Shown.Number);
-        HideParicle();
+        Close();
+        Run(HideParicle());
         ink.GetproverkaTelefonaInGame();
     }
 
-    private void StepRoom(int direction)
+    private Steps startChooseNextRoom() => StepRoom(Next);
+    private Steps startChoosePreviousRoom() => StepRoom(Previous);
+    private Steps startChooseNextPredmet() => StepItem(Next);
+    private Steps startChoosePreviousePredmet() => StepItem(Previous);
+
+    private void proverkaSetiVihodGArderobRoom()
     {
-        if (!TakeArrowPress(RoomPause))
+        if (!LeaveShop(_ => RoomShop.Savenum(browsed.Index), HideParicle2()))
             return;
 
-        // No room can be taken until the caption and the price have caught up with the picture.
-        var room = Screens.Room;
-        SetInteractable(false, room.Previous, room.Next, room.Paid, room.Free);
-        panelZatemnenie.Active = true;
-        After(0.3f, () =>
-        {
-            browsed.Move(direction);
-            ink.ZapuskShowRoom(browsed.Shown.File);
-        });
-        After(1.3f, () =>
-        {
-            ShowOffer();
-            SetInteractable(true, room.Paid, room.Free);
-        });
-        After(3, () => panelZatemnenie.Active = false);
-        After(RoomPause, () => SetInteractable(true, room.Previous, room.Next));
+        ink.story.Set(StoryVariables.NumRoom, browsed.Shown.Number);
+        ink.story.Set(StoryVariables.Location, ink.numLocation = ink.prevnumLocation = LocationOfShownRoom);
     }
 
-    private void StepItem(int direction)
+    private Steps StepRoom(int direction)
     {
-        if (!TakeArrowPress(ArrowPause))
-            return;
+        // No room can be taken until the caption and the price have caught up with the picture.
+        SetInteractable(false, panel.Previous, panel.Next, panel.Paid, panel.Free);
+        panelZatemnenie.Active = true;
+        Run(disactivPanelZatemnenie());
+        yield return Wait.Seconds(0.3f);
+        browsed.Move(direction);
+        Run(izmenenieplashekitextaRoom());
+        ink.ZapuskShowRoom(browsed.Shown.File);
+    }
 
+    private Steps izmenenieplashekitextaRoom()
+    {
+        yield return Wait.Seconds(1);
+        ShowOffer();
+        SetInteractable(true, Screens.Room.Paid, Screens.Room.Free);
+    }
+
+    private Steps disactivPanelZatemnenie()
+    {
+        yield return Wait.Seconds(3);
+        panelZatemnenie.Active = false;
+    }
+
+    private Steps DisactiveRoom()
+    {
+        yield return Wait.Seconds(3.5f);
+        povtornoenazhatieNaknopkuStrelki = false;
+        SetInteractable(true, Screens.Room.Previous, Screens.Room.Next);
+    }
+
+    private Steps StepItem(int direction)
+    {
         Predmeti.Animator.Play(direction == Next ? "Animator/ImageBgPredmet" : "Animator/ImageBgPredmet 1");
-        After(0.17f, () =>
-        {
-            if (!isOpen)
-                return;
+        yield return Wait.Seconds(0.17f);
+        if (!isOpen)
+            yield break;
 
-            browsed.Move(direction);
-            ShowItem();
-        });
+        browsed.Move(direction);
+        ShowItem();
     }
 
     private void ShowItem()

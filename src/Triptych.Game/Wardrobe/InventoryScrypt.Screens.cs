@@ -29,17 +29,20 @@ public sealed partial class InventoryScrypt
 
     private bool TakesPresses => isOpen && !guarding;
 
-    private GarmentShop HairShop => AllMagazinShop.ShopHair[proverka];
+    private NumHair HairShop => AllMagazinShop.ShopHair[proverka];
 
-    private GarmentShop DressShop => AllMagazinShop.ShopDress[proverka];
+    private NumNaryad DressShop => AllMagazinShop.ShopDress[proverka];
 
-    private GarmentShop JewelShop => AllMagazinShop.ShopUkrasheniya[proverka];
+    private NumUkrasheniya JewelShop => AllMagazinShop.ShopUkrasheniya[proverka];
+
+    private FaceFormakiyazh MakeUpCounter => NumSpisoFaceMakiyazh[proverka].faceFormakiyazh[numFace];
 
     /// <summary>Fills the main wardrobe, with the heroine in the first of everything.</summary>
     public void zagruzitVseVMainGarderob()
     {
         Open(Screens.Main, carousels.Tones, shop: 0);
         Describe(DressShop.Description.Title, DressShop.Description.Button);
+        LogDressShop();
         foreach (var tab in MainTabs)
         {
             tab.Carousel.Index = 0;
@@ -50,25 +53,33 @@ public sealed partial class InventoryScrypt
     }
 
     /// <summary>Fills the hair shop that the story names.</summary>
-    public void ChoseHair() => OpenShop(Screens.Hair, carousels.ShopHair, book.Wardrobe.HairShops, StoryVariables.NomerzapuskaHair);
+    public void ChoseHair() => OpenShop(Screens.Hair, carousels.ShopHair, StoryVariables.NomerzapuskaHair, () => HairShop.Description);
 
     /// <summary>Fills the dress shop that the story names.</summary>
     public void ChoseDress()
     {
-        OpenShop(Screens.Dress, carousels.ShopDresses, book.Wardrobe.DressShops, StoryVariables.NomerzapuskaGarderoba);
-        Log.Info($"nomerzapuskaGarderoba: {proverka.ToText()}");
+        OpenShop(Screens.Dress, carousels.ShopDresses, StoryVariables.NomerzapuskaGarderoba, () => DressShop.Description);
+        LogDressShop();
     }
 
     /// <summary>Fills the jewellery shop that the story names.</summary>
-    public void ChoseUkrashenie() => OpenShop(Screens.Jewel, carousels.ShopJewels, book.Wardrobe.JewelShops, StoryVariables.NomerzapuskaUkrasheniaya);
+    public void ChoseUkrashenie()
+    {
+        OpenShop(Screens.Jewel, carousels.ShopJewels, StoryVariables.NomerzapuskaUkrasheniaya, () => JewelShop.Description);
+        Log.Info(proverka.ToText());
+    }
 
     /// <summary>Fills the make-up shop that the story names, for her skin tone.</summary>
-    public void ChoseMakiyazh() => OpenShop(Screens.MakeUp, carousels.MakeUp, book.Wardrobe.MakeUpShops, StoryVariables.NomerzapuskaMakiyazh);
+    public void ChoseMakiyazh()
+    {
+        OpenShop(Screens.MakeUp, carousels.MakeUp, StoryVariables.NomerzapuskaMakiyazh, () => NumSpisoFaceMakiyazh[proverka].Description);
+        Log.Info(numFace.ToText());
+    }
 
-    private void OpenShop(WardrobePanel screen, Carousel carousel, IReadOnlyList<Shop> shops, string shopVariable)
+    private void OpenShop(WardrobePanel screen, Carousel carousel, string shopVariable, Func<Shop> opened)
     {
         Open(screen, carousel, ink.story.Int(shopVariable));
-        Describe(shops[proverka].Title, shops[proverka].Button);
+        Describe(opened().Title, opened().Button);
         TryOn(carousel);
     }
 
@@ -91,18 +102,15 @@ public sealed partial class InventoryScrypt
         panel.Slide.Dismiss();
     }
 
-    private void HideParicle() => ReturnToStory(1.5f, ink.garderobMain);
+    private Steps HideParicle() => ReturnToStory(1.5f, ink.garderobMain);
 
-    private void HideParicle2() => ReturnToStory(2, ink.garderobMain2);
+    private Steps HideParicle2() => ReturnToStory(2, ink.garderobMain2);
 
-    private void ReturnToStory(float delay, Action closeScreen)
+    private Steps ReturnToStory(float delay, Action closeScreen)
     {
-        Close();
-        After(delay, () =>
-        {
-            UnlockStoryButtons();
-            closeScreen();
-        });
+        yield return Wait.Seconds(delay);
+        UnlockStoryButtons();
+        closeScreen();
     }
 
     private void UnlockStoryButtons() => ink.BtnGarderobActive.Interactable = ink.BtnSettingsActive.Interactable = true;

@@ -22,6 +22,7 @@ public sealed partial class InventoryScrypt : Component
         (this.ink, this.book) = (ink, book);
         NumspisokLVL = new NumLVL(ink, book.Wardrobe);
         AllMagazinShop = new MagazinDress(ink, book.Wardrobe, NumspisokLVL);
+        NumSpisoFaceMakiyazh = [.. book.Wardrobe.MakeUpShops.Select(shop => new NumFaceFormakiyazh(ink, book.Wardrobe, NumspisokLVL.allFaces, shop))];
         carousels = new Carousels(this);
     }
 
@@ -30,6 +31,9 @@ public sealed partial class InventoryScrypt : Component
 
     /// <summary>The shops of the scene's book.</summary>
     public MagazinDress AllMagazinShop { get; }
+
+    /// <summary>Its make-up shops, by shop index.</summary>
+    public IReadOnlyList<NumFaceFormakiyazh> NumSpisoFaceMakiyazh { get; }
 
     private int LVL => book.Slot;
 
@@ -46,10 +50,10 @@ public sealed partial class InventoryScrypt : Component
     {
         ink.PeredatZnacheniyaBriliantovAndKluchey();
         LoadByStartMode();
-        foreach (var catalogue in NumspisokLVL.Garments)
-            catalogue.addVSpisok();
-        NumspisokLVL.allFaces.addFace(FaceNow);
-        WearCurrentLook();
+        addFace();
+        zagruzkaNaraiadov();
+        zagruzkaPrichesok();
+        zagruzkaUkrashenii();
         hasStarted = true;
 
         // A restart changes the look, and the game may be killed before anything else saves it.
@@ -88,27 +92,26 @@ public sealed partial class InventoryScrypt : Component
         switch (ink.nachaloContinius, ink.vkluchitZagruzku)
         {
             case (RestartOfBook, _) when Prefs.GetInt(PrefKeys.RestartBook) == 1:
-                Load("3", catalogue => catalogue.LoadAllNachalaKnigi(), ChapterStartLook);
+                Load("3", NumspisokLVL.LoadBookStart, ChapterStartLook);
                 FaceNow = book.Wardrobe.Tones[0].Title;
                 Prefs.SetInt(PrefKeys.RestartBook, 0);
                 Prefs.Save();
                 break;
             case (RestartOfChapter, true):
-                Load("4", catalogue => catalogue.LoadAllNachalaSerii(), ChapterStartLook);
+                Load("4", NumspisokLVL.LoadChapterStart, ChapterStartLook);
                 break;
             case (RestartOfChapter, false):
-                Load("5", catalogue => catalogue.LoadAll(), ChapterStartLook);
+                Load("5", NumspisokLVL.LoadBookWardrobe, ChapterStartLook);
                 break;
             case (_, var loadsLook):
-                Load(loadsLook ? "1" : "2", catalogue => catalogue.LoadAll(), loadsLook ? SavedLook : []);
+                Load(loadsLook ? "1" : "2", NumspisokLVL.LoadBookWardrobe, loadsLook ? SavedLook : []);
                 break;
         }
     }
 
-    private void Load(string branch, Action<Catalogue> loadFlags, string[][] look)
+    private void Load(string branch, Action loadFlags, string[][] look)
     {
-        foreach (var catalogue in NumspisokLVL.Garments)
-            loadFlags(catalogue);
+        loadFlags();
         foreach (var (layer, names) in look.Index())
             worn[layer] = names[LVL];
         Log.Info(branch);

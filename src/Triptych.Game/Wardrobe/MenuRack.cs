@@ -1,22 +1,11 @@
 using Triptych.Engine.Storage;
 using Triptych.Game.Books;
-using Triptych.Game.Save;
 
 namespace Triptych.Game.Wardrobe;
 
 /// <summary>One kind of item in a book's menu wardrobe: the catalogue, who owns what, and what the heroine wears.</summary>
-public sealed class MenuRack
+public abstract class MenuRack
 {
-    private const string NoJewel = "Без украшений";
-
-    private static readonly Kind[] Kinds =
-    [
-        new(PrefKeys.NomerAllFace, PrefKeys.DostupnoFace, "Текущий цвет кожи", "Save all face: + buyed Face[i] = ") { FirstStored = 4 },
-        new(PrefKeys.NomerAllHair, PrefKeys.DostupnoHair, "Текущая прическа", "Save all hair: + buyed Hair[i] = ") { PurchaseText = "Текущяя прическа" },
-        new(PrefKeys.NomerAllDress, PrefKeys.DostupnoDress, "Текущий наряд", "Save all dress: + buyed dress[i] = ") { SavesEveryItem = true },
-        new(PrefKeys.NomerAllUkrasheniya, PrefKeys.nameDostupnost, "Текущее украшение", SaveLog: null) { FirstStored = 1 },
-    ];
-
     private readonly Kind kind;
     private readonly int slot;
     private readonly Item[] catalogue;
@@ -24,10 +13,9 @@ public sealed class MenuRack
     private Item[] listed = [];
 
     /// <summary>Makes the rack as a new player finds it: the free items that lead the catalogue are owned, the rest on sale.</summary>
-    public MenuRack(BookDescription book, FigureLayer layer)
+    protected MenuRack(int slot, FigureLayer layer, IReadOnlyList<Offer> offers, Kind kind)
     {
-        var offers = CatalogueOf(book.Wardrobe, layer).ToArray();
-        (kind, slot, Layer) = (Kinds[(int)layer], book.Slot, layer);
+        (this.kind, this.slot, Layer) = (kind, slot, layer);
         firstStored = kind.FirstStored ?? offers.TakeWhile(offer => offer.Price == 0).Count();
         catalogue = [.. offers.Select(offer => new Item { Offer = offer with { Bought = offer.Number < firstStored }, Available = offer.Number >= firstStored })];
         CurrentName = offers[0].Name;
@@ -70,8 +58,8 @@ public sealed class MenuRack
     {
         Carousel.Move(direction);
         Caption = Carousel.Shown.Name != CurrentName ? Carousel.Shown.Name
-            : Layer == FigureLayer.Jewel && Carousel.Index == 0 ? NoJewel
-            : kind.CurrentText;
+            : Layer == FigureLayer.Jewel && Carousel.Index == 0 ? TryingOn.NoJewel
+            : TryingOn.CurrentCaption(Layer);
     }
 
     /// <summary>Makes the item that is tried on owned and worn.</summary>
@@ -79,7 +67,7 @@ public sealed class MenuRack
     {
         var item = listed[Carousel.Index];
         (item.Offer, item.Available) = (item.Offer with { Bought = true, Price = 0 }, false);
-        (CurrentName, Caption) = (item.Offer.Name, kind.PurchaseText);
+        (CurrentName, Caption) = (item.Offer.Name, kind.PurchaseText ?? TryingOn.CurrentCaption(Layer));
     }
 
     /// <summary>Stores the flags of the item worn; for dresses, of all of them.</summary>
@@ -97,21 +85,14 @@ public sealed class MenuRack
         prefs.Save();
     }
 
-    private static IEnumerable<Offer> CatalogueOf(WardrobeDescription wardrobe, FigureLayer layer) => layer switch
-    {
-        FigureLayer.Face => wardrobe.Faces.Select((face, index) => new Offer(face.Title, face.File, index, face.Price)),
-        FigureLayer.Hair => OffersOf(wardrobe.Hair),
-        FigureLayer.Dress => OffersOf(wardrobe.Dresses),
-        _ => OffersOf(wardrobe.Jewels),
-    };
-
-    private static IEnumerable<Offer> OffersOf(IEnumerable<Garment> garments) =>
-        garments.Select((garment, index) => new Offer(garment.Title, garment.File, index, garment.Price));
+    protected static Offer[] OffersOf(IEnumerable<Garment> garments) =>
+        [.. garments.Select((garment, index) => new Offer(garment.Title, garment.File, index, garment.Price))];
 
     /// <summary>All that tells one kind from another.</summary>
-    private sealed record Kind(Func<int, int, string> BoughtKey, Func<int, int, string> AvailableKey, string CurrentText, string? SaveLog)
+    protected sealed record Kind(Func<int, int, string> BoughtKey, Func<int, int, string> AvailableKey, string? SaveLog)
     {
-        public string PurchaseText { get; init; } = CurrentText;
+        /// <summary>The caption after a purchase, where it is not the usual one of the thing worn.</summary>
+        public string? PurchaseText { get; init; }
 
         /// <summary>The first item whose flags are stored, where that does not depend on the book.</summary>
         public int? FirstStored { get; init; }

@@ -1,3 +1,5 @@
+using Triptych.Game.Startup;
+
 namespace Triptych.Game.Wardrobe;
 
 /// <summary>Lies on a screen's object, and has the wardrobe fill the screen each time the story player shows it.</summary>
@@ -12,22 +14,33 @@ public abstract class ShopOpener(WardrobePanel panel, Action fill) : Component
 
     protected virtual float SlideDelay => 0;
 
+    protected virtual bool LogsScale => true;
+
     protected override void OnEnable()
     {
         Backdrop?.Active = true;
         After(FillDelay, fill);
         After(SlideDelay, panel.Slide.showPanel);
+        Run(zaderzhkaRazmera());
     }
+
+    private Steps zaderzhkaRazmera() => IzmenitScaleCanvas.Rescale(Node, LogsScale);
 }
 
 /// <summary>Opens the main wardrobe.</summary>
 public sealed class VkluchitMainGarderob(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Main, wardrobe.zagruzitVseVMainGarderob);
 
 /// <summary>Opens the hair shop.</summary>
-public sealed class VklichitShopHair(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Hair, wardrobe.ChoseHair);
+public sealed class VklichitShopHair(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Hair, wardrobe.ChoseHair)
+{
+    protected override bool LogsScale => false;
+}
 
 /// <summary>Opens the dress shop.</summary>
-public sealed class VkluchitShopDress(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Dress, wardrobe.ChoseDress);
+public sealed class VkluchitShopDress(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Dress, wardrobe.ChoseDress)
+{
+    protected override bool LogsScale => false;
+}
 
 /// <summary>Opens the jewellery shop.</summary>
 public sealed class VklichitShopUkrasheniya(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Jewel, wardrobe.ChoseUkrashenie);
@@ -36,7 +49,10 @@ public sealed class VklichitShopUkrasheniya(InventoryScrypt wardrobe) : ShopOpen
 public sealed class VklichitShopMakiyazh(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.MakeUp, wardrobe.ChoseMakiyazh);
 
 /// <summary>Opens the item pick.</summary>
-public sealed class VklichitShopPredmety(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Item, wardrobe.ChosePredmety);
+public sealed class VklichitShopPredmety(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Item, wardrobe.ChosePredmety)
+{
+    protected override bool LogsScale => false;
+}
 
 /// <summary>Opens the room shop, whose first room is seen for a while before the panel comes.</summary>
 public sealed class VklichitShopRoom(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Room, wardrobe.VkluchitBg)

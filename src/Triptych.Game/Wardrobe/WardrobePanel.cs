@@ -42,6 +42,14 @@ public sealed class WardrobePanel
         Free.Node.Active = !Paid.Node.Active;
     }
 
+    /// <summary>Locks the way out for a moment after a purchase: it appears under the finger, where a double click would press it.</summary>
+    public Steps HoldFreeButton()
+    {
+        Free.Interactable = false;
+        yield return Wait.Seconds(0.5f);
+        Free.Interactable = true;
+    }
+
     /// <summary>Shows or hides both arrows.</summary>
     public void ShowArrows(bool shown) => Previous.Node.Active = Next.Node.Active = shown;
 

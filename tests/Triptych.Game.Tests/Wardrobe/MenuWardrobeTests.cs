@@ -83,7 +83,7 @@ public sealed class MenuWardrobeTests : IDisposable
     public void The_figure_wears_the_current_item_from_the_middle_of_a_list()
     {
         device.Open(SceneNames.MenuWardrobe(1));
-        Room.AllGarderob[(int)FigureLayer.Dress].CurrentName = "Дорожный тулуп";
+        Room.AllGarderob.allDress.CurrentName = "Дорожный тулуп";
         Player.Tap("TabDress");
         Assert.Equal("dress-tulup", Worn(FigureLayer.Dress));
 

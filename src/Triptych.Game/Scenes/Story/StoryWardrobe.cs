@@ -73,9 +73,9 @@ public sealed class StoryWardrobe
 
     private void AddWardrobes()
     {
-        Action left = wardrobe.motanieVlevoGarderob, right = wardrobe.motanieVpravoGarderob, buy = wardrobe.ZapuskNuzhnogoMetoda;
-        Bind(Screens.Main, new VkluchitMainGarderob(wardrobe) { Backdrop = ink.bgGarderob }, left, right, buy, wardrobe.VihodGarderob);
-        Bind(Screens.InGame, new VklichitGarderobGame(wardrobe), left, right, buy, wardrobe.VihodGarderobGame);
+        var w = wardrobe;
+        Bind(Screens.Main, new VkluchitMainGarderob(w) { Backdrop = ink.bgGarderob }, w.motanieVlevoGarderob, w.motanieVpravoGarderob, w.ZapuskNuzhnogoMetoda, w.VihodGarderob);
+        Bind(Screens.InGame, new VklichitGarderobGame(w), w.motanieVlevoGarderobGame, w.motanieVpravoGarderobGame, w.ZapuskNuzhnogoMetoda, w.VihodGarderobGame);
         foreach (var tab in Enumerable.Range(0, Screens.Main.Tabs.Count))
         {
             Screens.Main.Tabs[tab].Button.OnClick(() => wardrobe.WhatChooseBody(tab));
@@ -147,8 +147,8 @@ public sealed class StoryWardrobe
         wardrobe.pnaelOshibkaSetiInvenory = dialog.Closable();
 
         var question = dialogs.AddResetConfirmation(wardrobe.deliteAll);
-        ink.panelNastroiki.AddRoundButton("Reset", "restart")
-            .Place(Anchor.TopRight, -Theme.Margin, -Theme.Margin, Theme.RoundButtonSize, Theme.RoundButtonSize)
+        ink.panelNastroiki.AddButton("Reset", "Сбросить настройки", Theme.Quiet, "warning")
+            .Place(Anchor.Bottom, 0, Theme.Margin, 600, Theme.ButtonHeight)
             .OnClick(() => question.Active = true);
     }
 

@@ -40,8 +40,7 @@ public static class MenuWardrobeScene
         var wardrobe = scene.Add("Garderob").Add(new GarderobMainMenu
         {
             LVL = slot,
-            NameAssetBundle = book.WardrobeBundle,
-            AllGarderob = [.. Enum.GetValues<FigureLayer>().Select(layer => new MenuRack(book, layer))],
+            AllGarderob = new NumLVLGarderob(book),
             personag = figure,
             FigureLayers = layers,
             Panel = panel,
