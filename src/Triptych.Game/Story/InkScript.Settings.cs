@@ -1,11 +1,8 @@
-using Triptych.Game.Save;
-using Triptych.Game.Scenes;
-using Triptych.Game.Server;
 using Triptych.Game.Startup;
 
 namespace Triptych.Game.Story;
 
-// The settings pop-up, the options page, and the ways out of the scene.
+// The settings pop-up, the options page and their dialogs.
 public sealed partial class InkScript
 {
     /// <summary>The seconds from a press to its action, in which the press animation plays.</summary>
@@ -151,35 +148,6 @@ public sealed partial class InkScript
     /// <summary>Closes the chapter-unavailable panel.</summary>
     public void ZakritPanelGlavaNeDOstupna() => CloseAfterPress(allobjectInGames.PanelGlavaNeDostupna, BrnGorovoGlavaNEDostupna);
 
-    /// <summary>The way back to the menu.</summary>
-    public Steps ViityVGlavnoeMenu()
-    {
-        yield return Wait.Seconds(0.2f);
-        App.Bundles.UnloadAll();
-        BundleCache.Release(App, "Из Меню Игры");
-        yield return Wait.Seconds(0.1f);
-        App.Scenes.Load(SceneNames.Main);
-    }
-
-    /// <summary>Goes to the menu without unloading the bundles, unless one is being loaded.</summary>
-    public void CleanCache()
-    {
-        if (BundleCache.Release(App))
-            After(0.2f, () => App.Scenes.Load(SceneNames.Main));
-    }
-
-    protected override void OnPause(bool paused)
-    {
-        if (paused)
-            MarkInterruptedDownload();
-    }
-
-    protected override void OnQuit()
-    {
-        MarkInterruptedDownload();
-        App.Balances.RepeatLostPush();
-    }
-
     private static void Settle(Node button)
     {
         button.StopAnimation();
@@ -217,11 +185,5 @@ public sealed partial class InkScript
     {
         ShowSettingsFace(open: false);
         Run(EnableMousebtnCouratina());
-    }
-
-    private void MarkInterruptedDownload()
-    {
-        if (naSkolkoDelit == 4 && sliderZagruzka.Value < 60)
-            Prefs.SetInt(PrefKeys.Filenedokachen, Filenedokachen = 1);
     }
 }

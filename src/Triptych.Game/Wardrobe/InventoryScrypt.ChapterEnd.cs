@@ -1,3 +1,4 @@
+using Triptych.Game.Presentation;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 using Triptych.Game.Server;
@@ -130,6 +131,8 @@ public sealed partial class InventoryScrypt
 
         Prefs.SetInt(PrefKeys.Keys, --ink.keys);
         PrefKeys.StartTimeNagarada.Write(Prefs, App.UtcNow);
+        if (ink.keys == Countdown.FullKeys - 1)
+            ink.Node.Get<TimerKlucheyGame>().ZapustitKeys();
         Prefs.Save();
         ink.PeredatZnacheniyaBriliantovAndKluchey();
         ink.allobjectInGames.AnimateImageKeys.Animator.Play();

@@ -90,6 +90,22 @@ public sealed class ChapterRewardTests : OverlayTest
     }
 
     [Fact]
+    public void TheKeyForTheNextChapterComesBackWithoutAVisitToTheMenu()
+    {
+        Start(Chapter);
+        ReadToTheEnd();
+        var finished = Ink;
+        Player.Tap("NextChapter");
+        Player.WaitUntil(() => finished.IsDestroyed);
+        Reader.WaitForStory(finished.inkJSONAsset);
+        AssertBalances(45, 1);
+
+        Device.Host.Clock.Now += TimeSpan.FromHours(3);
+        Player.Wait(1);
+        AssertBalances(45, 2);
+    }
+
+    [Fact]
     public void CountingTheBonusAgainShowsTheOfferAndPaysNothing()
     {
         Start(Chapter);

@@ -1,0 +1,45 @@
+using Triptych.Game.Save;
+using Triptych.Game.Scenes;
+using Triptych.Game.Server;
+using Triptych.Game.Startup;
+
+namespace Triptych.Game.Story;
+
+// The ways out of the scene: to the menu, and when the game is paused or closed.
+public sealed partial class InkScript
+{
+    /// <summary>The way back to the menu.</summary>
+    public Steps ViityVGlavnoeMenu()
+    {
+        yield return Wait.Seconds(0.2f);
+        App.Bundles.UnloadAll();
+        BundleCache.Release(App, "Из Меню Игры");
+        yield return Wait.Seconds(0.1f);
+        App.Scenes.Load(SceneNames.Main);
+    }
+
+    /// <summary>Goes to the menu without unloading the bundles, unless one is being loaded.</summary>
+    public void CleanCache()
+    {
+        if (BundleCache.Release(App))
+            After(0.2f, () => App.Scenes.Load(SceneNames.Main));
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            MarkInterruptedDownload();
+    }
+
+    protected override void OnQuit()
+    {
+        MarkInterruptedDownload();
+        App.Balances.RepeatLostPush();
+    }
+
+    private void MarkInterruptedDownload()
+    {
+        if (naSkolkoDelit == 4 && sliderZagruzka.Value < 60)
+            Prefs.SetInt(PrefKeys.Filenedokachen, Filenedokachen = 1);
+    }
+}
