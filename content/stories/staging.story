@@ -1,5 +1,5 @@
 // Places, fades, the camera, sound and effects.
-// A change of place, a fade, a cut-scene, a prop or a pan holds its line back: give them narration, and no choices.
+// A change of place, a fade, a cut-scene, a prop or a pan holds its line back: give them narration.
 
 var inTheDark = 0
 
@@ -9,8 +9,8 @@ cue frame x: position = x, KoordinateX = x, PriblizhenieKameri = 1
 cue white: CvetZatemneniEkranaPrismenLocacii = 1
 
 // The same place some time later.
-cue later: zatemnenie = 1, frame 0, clear, ZaderzhkaZapuskaSloya = 1
-// The screen goes dark and stays so until "lighten" or a new place.
+cue later: zatemnenie = 1, frame 0, clear, inTheDark = 0, ZaderzhkaZapuskaSloya = 1
+// The screen goes dark and stays so until "lighten", "later" or a new place.
 cue darken: zatemnenie = 2, inTheDark = 1
 cue lighten: zatemnenie = 3, inTheDark = 0
 

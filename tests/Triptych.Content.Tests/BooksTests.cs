@@ -67,9 +67,6 @@ public sealed class BooksTests
     {
         var visits = Readings[slot].Visits.Where(visit => visit.Previous is not null && !Holds(visit, VkluchitOpisanieGlavi)).ToList();
 
-        // Choices come up on a clock of their own, and would stand there before a line that is held back.
-        None(visits, visit => visit.Story.CurrentChoices.Count > 0 && (HoldUps(visit) > 0 || Holds(visit, HeightPers)));
-
         // The game carries out only one of the things that hold a line back, and no figure leaves for them.
         None(visits, visit => HoldUps(visit) > 1);
         None(visits, visit => HoldUps(visit) > 0 && visit.Story.Get(Name) != (visit.Story.Get(MotanieGolovoi) == "3" ? visit.Story.Get(Gven) : Narrator));

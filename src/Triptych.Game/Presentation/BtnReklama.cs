@@ -25,13 +25,13 @@ public sealed class BtnReklama : Component
     /// <summary>Takes the choice for an earned reward, unless the set was answered meanwhile.</summary>
     public void ViborotvetStat()
     {
-        if (!IsOffered)
+        if (!IsOffered || buttonForink.UncoverNextGate(Node))
             return;
 
         inkScript.viborknopky = buttonForink.nomer;
         inkScript.vkluchitBtnReklama = 0;
         inkScript.vklucheniReklama = true;
-        inkScript.BtnChoiseStat(numChoise);
+        inkScript.BtnChoiseReklama(numChoise);
     }
 
     /// <summary>Lets the overlay be pressed again, if its choice can still be taken.</summary>

@@ -23,19 +23,11 @@ public sealed class BtnStat : Component
     /// <summary>Takes the choice, or says that the stat is too low.</summary>
     public void ViborotvetStat()
     {
-        if (inkScript.IsAnswered)
-            return;
-
         if (stat is null || inkScript.NumberOr(stat.Variable, 0) < KolvoStat.Number)
         {
             inkScript.ZapuskNehvatkiStatov();
         }
-        else if (buttonForink.Gates > 1)
-        {
-            // The choice also has a price, whose overlay lies beneath.
-            Node.Active = false;
-        }
-        else
+        else if (!buttonForink.UncoverNextGate(Node))
         {
             Node.Get<Button>().Interactable = false;
             inkScript.BtnChoiseStat(numChoise);

@@ -23,21 +23,33 @@ public sealed class ButtonForInk : Component
     /// <summary>Locks the button and tells the story player which choice was pressed.</summary>
     public void NewPers()
     {
-        Node.Get<Button>().Interactable = false;
-        SetOverlaysInteractable(false);
+        Lock();
         inkScript.viborknopky = nomer;
     }
 
+    /// <summary>Locks the button and its overlays.</summary>
+    public void Lock()
+    {
+        Node.Get<Button>().Interactable = false;
+        SetOverlaysInteractable(false);
+    }
+
+    /// <summary>Takes away an overlay whose condition is met, if another lies beneath it; false when it is the choice's last.</summary>
+    public bool UncoverNextGate(Node overlay)
+    {
+        overlay.Active = Gates == 1;
+        return !overlay.Active;
+    }
+
     /// <summary>Unlocks the button itself, unless its choice is to be taken through an overlay.</summary>
-    public void UnlockIfPlain() => Node.Get<Button>().Interactable = Gates == 0;
+    public void UnlockIfPlain() => Node.Get<Button>().Interactable = Gates == 0 && !inkScript.IsAnswered;
 
     protected override void OnEnable()
     {
         inkScript = App.Ink;
         nomer = inkScript.viborknopky;
         Node.Tag = StoryTags.Choice;
-        Node.Get<Button>().Interactable = false;
-        SetOverlaysInteractable(false);
+        Lock();
 
         btnplatnaya.Active = inkScript.vkluchitBtnPlatnaya == 1 && !WasBought();
         btnStat.Active = inkScript.vkluchitBtnStat == 1;
@@ -51,7 +63,7 @@ public sealed class ButtonForInk : Component
         After(UnlockDelayOfLast + later * InkScript.ChoiceInterval, () =>
         {
             UnlockIfPlain();
-            SetOverlaysInteractable(true);
+            SetOverlaysInteractable(!inkScript.IsAnswered);
         });
     }
 

@@ -9,6 +9,9 @@ namespace Triptych.Game.Presentation;
 /// <summary>The story's heads-up display: the stat notice, the pop-up window, the music switch and the way to the menu.</summary>
 public sealed class HistoryScript : Component
 {
+    // The exit waits no longer than this, behind its black fade, for a server that does not answer.
+    private const float StatusPatience = 5;
+
     public InkScript inkScript = null!;
 
     /// <summary>The wardrobe's sound object.</summary>
@@ -45,12 +48,12 @@ public sealed class HistoryScript : Component
         if (ink.musicVklVikl == 0)
         {
             ink.CurrentTrack?.Play();
-            ink.CurrentMelody?.Enabled = true;
-            ink.CurrentMelody?.Play();
+            ink.PlayMelody();
         }
         else
         {
             ink.CurrentTrack?.Stop();
+            Log.Info($"{ink.CurrentTrack?.Clip?.Name} {ink.CurrentMelody?.Clip?.Name}");
         }
 
         Prefs.SetInt(PrefKeys.Music, ink.musicVklVikl);
@@ -128,9 +131,7 @@ public sealed class HistoryScript : Component
         if (inkScript.startStoryBool)
             Log.Guard(NoteWhereThePlayerStopped);
 
-        var status = App.Post(Endpoints.LoadProverkatelefona, (FormFields.Id, inkScript.IdForserver));
-        yield return status;
-        Log.Guard(() => React(App.NumberIn(status)));
+        yield return Wait.For(GetproverkaTelefona());
         yield return Wait.For(inkScript.ViityVGlavnoeMenu());
     }
 
@@ -144,6 +145,14 @@ public sealed class HistoryScript : Component
         var wardrobe = Node.Get<InventoryScrypt>();
         wardrobe.SaveGarderobKonecSerii();
         wardrobe.Savepersonazh();
+    }
+
+    private Steps GetproverkaTelefona()
+    {
+        var status = App.Post(Endpoints.LoadProverkatelefona, (FormFields.Id, inkScript.IdForserver));
+        var deadline = Time.Now + StatusPatience;
+        yield return Wait.Until(() => status.IsDone || Time.Now >= deadline);
+        Log.Guard(() => React(status.IsDone ? App.NumberIn(status) : null));
     }
 
     private void React(int? accountStatus)

@@ -25,6 +25,15 @@ public sealed partial class TextAndImageinInkText
     /// <summary>Starts a character's entrance.</summary>
     public void NPC() => Run(ZapuskZaferzhkaNPC());
 
+    /// <summary>Fits the left plate to its text.</summary>
+    public void ZapuskIzmeneniyaPlashkiPlayer() => Fit(imgPlayer, height => PlateFit.playerPl(Inkscript.LVL, height, Inkscript.ChoicesAreUp));
+
+    /// <summary>Fits the right plate to its text.</summary>
+    public void ZapuskIzmeneniyaPlashkiNPC() => Fit(imgNPC, height => PlateFit.NPCPl(Inkscript.LVL, height));
+
+    /// <summary>Fits the centre plate to its text.</summary>
+    public void ZapuskIzmeneniyaPlashkiPodskazka() => Fit(imgPodskazka, height => PlateFit.PodskazkaPl(Inkscript.LVL, height));
+
     private void BringOnSpeaker()
     {
         if (speaker == Speaker.Heroine)
@@ -40,9 +49,14 @@ public sealed partial class TextAndImageinInkText
             // Whoever speaks after this line enters anew, even if they also spoke before it.
             Inkscript.Inknm = Inkscript.names;
             if (speaker is Speaker.Hint or Speaker.Thought)
+            {
                 Show(imgPodskazka, StoryAnimations.CentrePlateOpens);
+                ZapuskIzmeneniyaPlashkiPodskazka();
+            }
             else
+            {
                 Run(zapuskText());
+            }
         }
     }
 
@@ -62,6 +76,7 @@ public sealed partial class TextAndImageinInkText
 
         Figure.Load(StoryAnimations.HeroineEnters);
         Show(imgPlayer, Script.Is(StoryVariables.HeightPers, 1) ? StoryAnimations.LowHeroinePlateOpens : StoryAnimations.HeroinePlateOpens);
+        ZapuskIzmeneniyaPlashkiPlayer();
     }
 
     private Steps ZapuskZaferzhkaNPC()
@@ -94,6 +109,10 @@ public sealed partial class TextAndImageinInkText
         }
 
         Show(left ? imgPlayer : imgNPC, opening);
+        if (left)
+            ZapuskIzmeneniyaPlashkiPlayer();
+        else
+            ZapuskIzmeneniyaPlashkiNPC();
     }
 
     private string EntranceOfCharacter(bool left, string height) => (height, Script.Get(StoryVariables.PoyavleniePersa)) switch
@@ -109,7 +128,6 @@ public sealed partial class TextAndImageinInkText
         plate.Node.Active = true;
         plate.MakeRoomFor(meshtxtDialog.Text);
         Run(DvizheniePersonazha(plate, opening));
-        After(0.05f, () => Fit(plate));
     }
 
     private Steps DvizheniePersonazha(SpeechPlate plate, string opening)
@@ -128,20 +146,13 @@ public sealed partial class TextAndImageinInkText
             if (atSide)
                 yield return Wait.Seconds(0.08f);
 
-            if (Script.Is(StoryVariables.Garderob, 0) && Script.Is(StoryVariables.Exit, 0) && Script.Is(StoryVariables.Room, 0))
+            if (!Inkscript.ScriptAsksForScreen)
                 plate.Node.Animator.Play(opening);
         }
 
         Run(zapuskText());
     }
 
-    private void Fit(SpeechPlate plate)
-    {
-        var height = App.Tagged<Razmer>(StoryTags.Measurer).voidPoluchitrazmer().Y;
-        var slot = Inkscript.LVL;
-        plate.Apply(
-            plate == imgPlayer ? PlateFit.playerPl(slot, height, Inkscript.ChoicesAreUp)
-            : plate == imgNPC ? PlateFit.NPCPl(slot, height)
-            : PlateFit.PodskazkaPl(slot, height));
-    }
+    private void Fit(SpeechPlate plate, Func<float, PlateFit> fitForHeight) =>
+        After(0.05f, () => plate.Apply(fitForHeight(App.Tagged<Razmer>(StoryTags.Measurer).voidPoluchitrazmer().Y)));
 }

@@ -115,17 +115,20 @@ public sealed partial class TextAndImageinInkText
     {
         var y = Script.Is(StoryVariables.DvizhenieKameriPriblizhenie, 1) ? Scripted(StoryVariables.KoordinateY) : 0;
         var target = new Vector3(Scripted(StoryVariables.KoordinateX), y, AnchorDepth);
-        var zooms = Script.Get(StoryVariables.UdalenieKameri) is "0" or "1";
-        var scale = zooms ? Scripted(StoryVariables.PriblizhenieKameri, 1) : cam.LocalScale.X;
+        var (zoomsIn, zoomsOut) = (Script.Is(StoryVariables.UdalenieKameri, 0), Script.Is(StoryVariables.UdalenieKameri, 1));
+        var scale = zoomsIn || zoomsOut ? Scripted(StoryVariables.PriblizhenieKameri, 1) : cam.LocalScale.X;
+
+        // It waits for the zoom as well as the move: a zoom on the spot would otherwise end before it began.
         while (cam.LocalScale.X != scale || (cam.Position - target).AsVector2().Length() >= 0.01f)
         {
             yield return NextPanFrame();
             cam.Position = Motion.Damp(cam.Position, target, ref velocity, TurnTime, Time.Delta);
-            cam.LocalScale = new Vector3(new Vector2(Math.Clamp(scale, cam.LocalScale.X - ZoomPerFrame, cam.LocalScale.X + ZoomPerFrame)), 1);
+            var next = zoomsIn ? MathF.Min(cam.LocalScale.X + ZoomPerFrame, scale) : MathF.Max(cam.LocalScale.X - ZoomPerFrame, scale);
+            cam.LocalScale = new Vector3(next, next, 1);
             KeepPictureOnScreen();
         }
 
-        if (Script.Is(StoryVariables.UdalenieKameri, 1))
+        if (zoomsOut)
             Log.Info("pribliZhenie kameri 0  -  0");
 
         (v3Left.Y, v3Right.Y, v3Center.Y) = (y, y, 0);
@@ -144,7 +147,7 @@ public sealed partial class TextAndImageinInkText
     private Steps Turn()
     {
         var x = Scripted(StoryVariables.KoordinateX);
-        yield return Leg(x, TurnTime, 0.008f);
+        yield return Leg(x, TurnTime, 0.00001f);
         Log.Info("Mot 3");
         StoreAnchors(0, x, x);
     }
@@ -163,6 +166,7 @@ public sealed partial class TextAndImageinInkText
         historyScript.proverkamotaniya = 0;
     }
 
+    // Each leg gathers speed like any other; starting every frame from rest would drag a glance out to half a minute.
     private Steps Glance()
     {
         var x = Scripted(StoryVariables.KoordinateX);

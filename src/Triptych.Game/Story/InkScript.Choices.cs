@@ -1,3 +1,4 @@
+using Triptych.Game.Presentation;
 using Triptych.Narrative;
 
 namespace Triptych.Game.Story;
@@ -23,8 +24,8 @@ public sealed partial class InkScript
     public Template buttonPrefab = null!;
     public Sprite? btnotvet, btnActivnaya, btnPlatniiotvet, btnPlatniiotvetActivnaya;
 
-    // The price plates over a set: the diamonds, and a stat for each of the first three choices.
-    public Node Zeni = null!, PlashakAlmaziPriVibore = null!;
+    // The price plates over a set: the diamonds, and a stat for each of the three that can be gated.
+    public Node PlashakAlmaziPriVibore = null!;
     public Label SkolkoAlmazov = null!;
     public IReadOnlyList<Node> PlashkaCenStatov = [];
 
@@ -46,10 +47,7 @@ public sealed partial class InkScript
     public readonly List<Node> platnieKnopki = [];
     public bool vklucheniStati, vklucheniPlatnie, vklucheniReklama;
 
-    private readonly List<Node> btnChoises = [];
-
-    // How far down the column of choices has grown.
-    private float a;
+    private readonly List<ButtonForInk> btnChoises = [];
     private bool choicesOffered;
     private int? reservedChoice;
 
@@ -70,7 +68,10 @@ public sealed partial class InkScript
 
         IsAnswered = true;
         foreach (var (index, button) in btnChoises.Index())
-            button.Animator.Play(index == choice.Index ? StoryAnimations.ChoiceTaken : StoryAnimations.ChoicePassedOver);
+        {
+            button.Lock();
+            button.Node.Animator.Play(index == choice.Index ? StoryAnimations.ChoiceTaken : StoryAnimations.ChoicePassedOver);
+        }
 
         Run(Btnchose(choice));
     }
@@ -104,7 +105,7 @@ public sealed partial class InkScript
         if (choicesOffered)
             return;
 
-        (choicesOffered, IsAnswered, reservedChoice, a) = (true, false, null, 0);
+        (choicesOffered, IsAnswered, reservedChoice) = (true, false, null);
         btnChoises.Clear();
         Run(startbtnChoise());
     }
@@ -112,9 +113,18 @@ public sealed partial class InkScript
     private Steps startbtnChoise()
     {
         yield return Wait.Seconds(ChoiceInterval);
-        var heightText = App.Scenes.FindByTag(StoryTags.Plate)?.Rect.Height ?? 0;
-        var layout = ChoiceLayout.For(LVL, heightText, lowPlate: story.Is(StoryVariables.HeightPers, 1));
-        ShowPrices(layout);
+        if (lineOnItsWay)
+        {
+            // A fade or a pan holds the question back, and its answers must not come before it.
+            yield return Wait.Until(() => !lineOnItsWay);
+            yield return Wait.Seconds(ChoiceInterval);
+        }
+
+        var layout = LayOutChoices();
+        Zeni.Active = true;
+        if (story.Is(StoryVariables.Platnayaknopka, 4))
+            PlashakAlmaziPriVibore.Active = false;
+
         foreach (var choice in story.CurrentChoices)
         {
             AddbtnChoise(choice, layout);
@@ -125,37 +135,25 @@ public sealed partial class InkScript
             Run(RabotaTimera());
 
         foreach (var button in btnChoises)
-            button.Get<Presentation.ButtonForInk>().UnlockIfPlain();
-    }
-
-    // They keep to the side of the screen that the speaker leaves free. The timer, which comes last, takes the inner end.
-    private void ShowPrices(ChoiceLayout layout)
-    {
-        var onTheLeft = story.Speaker == Speaker.Character && pers.Position.X > 0;
-        Zeni.Parent!.LocalPosition = new Vector3(onTheLeft ? -2 * ChoiceLayout.PricesX : 0, 0, 0);
-        Zeni.Get<StackLayout>().Alignment = onTheLeft ? Anchor.Left : Anchor.Right;
-        GOTimer.SiblingIndex = onTheLeft ? int.MaxValue : 0;
-        Zeni.LocalPosition = new Vector3(ChoiceLayout.PricesX, layout.PricesY, 0);
-        Zeni.Active = true;
-        if (story.Is(StoryVariables.Platnayaknopka, 4))
-            PlashakAlmaziPriVibore.Active = false;
+            button.UnlockIfPlain();
     }
 
     private void AddbtnChoise(Choice choice, ChoiceLayout layout)
     {
         enableMousebtn = boolTimer = false;
         HandOver(choice.Index);
-        var button = buttonPrefab.Instantiate(panel, copy => copy.GetInChildren<Label>()!.Text = choice.Text.Trim());
-        button.LocalPosition = new Vector3(ChoiceLayout.X(LVL), choice.Index - a + layout.FirstY, 0);
-        a += ChoiceLayout.Pitch(LVL) - choice.Index;
+        var button = CreateChoiceView(choice.Text.Trim());
+        button.LocalPosition = new Vector3(ChoiceLayout.X(LVL), layout.Y(choice.Index), 0);
         button.Get<Button>().OnClick(OnClickChoiceButton);
-        btnChoises.Add(button);
+        btnChoises.Add(button.Get<ButtonForInk>());
     }
+
+    private Node CreateChoiceView(string text) => buttonPrefab.Instantiate(panel, button => button.GetInChildren<Label>()!.Text = text);
 
     private void HandOver(int index)
     {
         (viborknopky, vkluchitBtnPlatnaya, vkluchitBtnStat, vkluchitBtnReklama) = (index, 0, 0, 0);
-        foreach (var variables in GateVariables)
+        foreach (var (variables, statPlate) in GateVariables.Zip(PlashkaCenStatov))
         {
             if (story.Is(variables.Paid, index))
             {
@@ -169,7 +167,7 @@ public sealed partial class InkScript
             {
                 (vkluchitBtnStat, numChoiseBtnStat) = (1, index);
                 (ColvoStat, numStatsprite) = (NumberOr(variables.Amount, 0), NumberOr(variables.Stat, 0));
-                PlashkaCenStatov[Math.Min(index, PlashkaCenStatov.Count - 1)].Active = true;
+                statPlate.Active = true;
             }
 
             if (story.Is(variables.Advertised, index))
@@ -193,11 +191,24 @@ public sealed partial class InkScript
         if (IsAnswered)
             yield break;
 
-        var choice = EntryOf(story.CurrentChoices, StoryVariables.KakyaKnopkaTaimer)?.Index ?? -1;
-        TakeChoice(choice);
-        Log.Info($"Vibor timer: {story.Get(StoryVariables.KakyaKnopkaTaimer)}number vibor:{choice.ToText()}");
+        TakeTimedChoice();
         GOTimer.Active = false;
         ZakritPanelNehvatkaStatov();
+    }
+
+    private void TakeTimedChoice()
+    {
+        if (EntryOf(btnChoises, StoryVariables.KakyaKnopkaTaimer) is not { } button)
+            return;
+
+        if (button.Gates > 0)
+        {
+            Log.Error("The clock cannot take a gated choice; the set waits for the player.");
+            return;
+        }
+
+        TakeChoice(button.nomer);
+        Log.Info($"Vibor timer: {button.nomer.ToText()}number vibor:{button.nomer.ToText()}");
     }
 
     private Steps Btnchose(Choice choice)
@@ -209,13 +220,19 @@ public sealed partial class InkScript
             plate.Active = false;
 
         GetproverkaTelefonaInGame();
+        After(0.1f, startRefresh);
+    }
 
-        yield return Wait.Seconds(0.1f);
+    private void startRefresh()
+    {
         foreach (var button in btnChoises)
-            button.Animator.Play(StoryAnimations.ChoiceVanishes);
+            button.Node.Animator.Play(StoryAnimations.ChoiceVanishes);
 
-        foreach (var overlay in platnieKnopki)
-            overlay.Animator.Play(vklucheniStati ? StoryAnimations.StatOverlayVanishes : StoryAnimations.OverlayVanishes);
+        if (vklucheniStati || vklucheniPlatnie || vklucheniReklama)
+        {
+            foreach (var overlay in platnieKnopki)
+                overlay.Animator.Play(vklucheniStati ? StoryAnimations.StatOverlayVanishes : StoryAnimations.OverlayVanishes);
+        }
 
         platnieKnopki.Clear();
         vklucheniStati = vklucheniPlatnie = vklucheniReklama = false;

@@ -72,11 +72,13 @@ public sealed partial class InkScript
     }
 
     /// <summary>Lets the speaker leave, if the script says that somebody else comes next.</summary>
-    public void DostupKischeznoveniuPersa() => After(0.1f, () =>
+    public void DostupKischeznoveniuPersa() => After(0.1f, ischeznoveniePersa);
+
+    private void ischeznoveniePersa()
     {
         if (ExitOfSpeaker() is { } exit)
             pers.Animator.Play(exit);
-    });
+    }
 
     private string? ExitOfSpeaker() =>
         (story.Get(StoryVariables.Whonext), story.Get(StoryVariables.Personagest), story.Get(StoryVariables.PoyavleniePersa)) switch

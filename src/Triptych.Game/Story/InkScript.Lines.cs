@@ -8,11 +8,8 @@ public sealed partial class InkScript
     private const int IdleSecondsBeforeHint = 14;
     private const int IdleSecondsBeforeStatusCheck = 3;
 
-    // The overlay step that each value of "garderob" asks for.
-    private static readonly (int Request, int Step)[] WardrobeSteps = [(1, 1), (2, 2), (3, 3), (4, 7), (5, 8), (6, 10)];
-
-    private static readonly string[] ScreenRequests =
-        [StoryVariables.Garderob, StoryVariables.Showname, StoryVariables.Room, StoryVariables.Game0, StoryVariables.Exit];
+    // The screens other than the wardrobe's, each asked for by a 1.
+    private static readonly string[] ScreenFlags = [StoryVariables.Showname, StoryVariables.Room, StoryVariables.Game0, StoryVariables.Exit];
 
     /// <summary>The tap-to-continue gate.</summary>
     public bool enableMousebtn;
@@ -52,11 +49,23 @@ public sealed partial class InkScript
     // From a tap until the next line can be read. Panels that close meanwhile open the gate, and a tap must not skip that line.
     private bool lineOnItsWay;
 
-    // A fade, a cut-scene or the title card has the screen.
-    private bool StageIsBusy => CanvasZapusknachalaGlavi.Active || (lineOnItsWay && App.Scenes.FindByTag(StoryTags.Line) is null);
+    // A fade, a cut-scene, the title card or the herb game has the screen.
+    private bool StageIsBusy =>
+        CanvasZapusknachalaGlavi.Active || Game0 is { Active: true } || (lineOnItsWay && App.Scenes.FindByTag(StoryTags.Line) is null);
+
+    private OverlayStep? WardrobeRequest => story.Get(StoryVariables.Garderob) switch
+    {
+        "1" => OverlayStep.Wardrobe,
+        "2" => OverlayStep.HairShop,
+        "3" => OverlayStep.DressShop,
+        "4" => OverlayStep.JewelShop,
+        "5" => OverlayStep.MakeUpShop,
+        "6" => OverlayStep.ItemPick,
+        _ => null,
+    };
 
     /// <summary>Whether the current line asks for a screen that has not been closed yet.</summary>
-    public bool ScriptAsksForScreen => startStoryBool && ScreenRequests.Any(request => story.Get(request) is not ("0" or ""));
+    public bool ScriptAsksForScreen => startStoryBool && (WardrobeRequest is not null || ScreenFlags.Any(flag => story.Is(flag, 1)));
 
     /// <summary>Whether a tap would move the story on.</summary>
     public bool TakesTaps => enableMousebtn && !lineOnItsWay && !choicesOffered && !FadeHidesTheLine && !ScriptAsksForScreen;
@@ -74,19 +83,19 @@ public sealed partial class InkScript
             return;
         }
 
-        foreach (var (_, step) in WardrobeSteps.Where(row => story.Is(StoryVariables.Garderob, row.Request)))
+        if (WardrobeRequest is { } step)
             OpenBehindFade(step);
 
         if (story.Is(StoryVariables.Showname, 1))
         {
-            OpenBehindFade(4);
+            OpenBehindFade(OverlayStep.NameEntry);
             HideFigures();
         }
 
         if (story.Is(StoryVariables.Room, 1))
         {
             ActivePanelZatemnenieRoom.Active = true;
-            Run(showGarderoby(5));
+            Run(showGarderoby(OverlayStep.RoomShop));
             HideFigures();
         }
 
@@ -111,6 +120,8 @@ public sealed partial class InkScript
     {
         foreach (var child in panel.Children)
             child.Destroy();
+
+        SeatQuestion();
     }
 
     /// <summary>Takes a line that has been placed: starts the idle timer and notes the line's plate.</summary>
@@ -119,7 +130,7 @@ public sealed partial class InkScript
         (boolTimer, lineOnItsWay) = (true, false);
         After(0.0022f, () =>
         {
-            if (story.Get(StoryVariables.Garderob) is not ("1" or "2"))
+            if (WardrobeRequest is not (OverlayStep.Wardrobe or OverlayStep.HairShop))
                 FindeText = App.Scenes.FindByTag(StoryTags.Plate);
         });
     }
@@ -145,7 +156,7 @@ public sealed partial class InkScript
         if (PanelSohranenie.Active)
             return;
 
-        Run(showGarderoby(6));
+        Run(showGarderoby(OverlayStep.ChapterEnd));
         HideFigures();
         PanelSohranenie.Active = true;
     }
@@ -191,10 +202,13 @@ public sealed partial class InkScript
 
     private void CheckTap()
     {
-        if (!App.Input.Tapped || !TakesTaps)
+        if (!enableMousebtn)
             return;
 
         test.Number = numtest;
+        if (!App.Input.Tapped || !TakesTaps)
+            return;
+
         (enableMousebtn, Timer, palecTimer.Active) = (false, 0, false);
         if (CanvasZapusknachalaGlavi.Active)
             Run(PutTitleCardAway());
@@ -247,7 +261,7 @@ public sealed partial class InkScript
         RefreshView();
     }
 
-    private void OpenBehindFade(int step)
+    private void OpenBehindFade(OverlayStep step)
     {
         ShowScreenFade();
         Run(disactivZatemnenie());

@@ -12,9 +12,11 @@ public sealed partial class InkScript
     public Node canvasStartgame = null!;
     public Label txtSeriaSezon = null!;
     public Slider sliderZagruzka = null!;
-    public Label test = null!;
     public Node panelOshibkaZagruzki = null!;
     public Node Blackekran = null!;
+
+    /// <summary>The bar's percentage; once hidden, it serves as a diagnostic label for <see cref="numtest"/>.</summary>
+    public Label test = null!;
 
     /// <summary>Showing it starts the story's wardrobe.</summary>
     public Node? ActivatorInvetory;

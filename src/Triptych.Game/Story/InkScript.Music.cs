@@ -42,6 +42,16 @@ public sealed partial class InkScript
             CurrentTrack?.Pause();
     }
 
+    /// <summary>Plays the current melody from its beginning, unless the music is off.</summary>
+    public void PlayMelody()
+    {
+        if (musicVklVikl != 0 || CurrentMelody is not { } melody)
+            return;
+
+        (melody.Enabled, melody.Volume) = (true, 1);
+        melody.Play();
+    }
+
     private void SwitchMusic()
     {
         foreach (var (index, source) in CurrentChapter.audioSource.Index())
@@ -86,13 +96,6 @@ public sealed partial class InkScript
         foreach (var other in CurrentChapter.melodySource.Where(source => source != melody))
             After(0.001f, () => (other.Enabled, other.Volume) = (false, 0));
 
-        if (musicVklVikl != 0 || melody is null)
-            return;
-
-        After(0.1f, () =>
-        {
-            (melody.Enabled, melody.Volume) = (true, 1);
-            melody.Play();
-        });
+        After(0.1f, PlayMelody);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class InkScript
         if (OpenStory(fresh) is not { } opened)
             return;
 
-        (story, startStoryBool, a) = (opened, true, 0);
+        (story, startStoryBool) = (opened, true);
         Prefs.SetInt(PrefKeys.GalavainHistoriOPen(LVL, seria), 1);
         Prefs.Save();
         if (fresh)

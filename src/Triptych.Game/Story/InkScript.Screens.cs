@@ -17,8 +17,8 @@ public sealed partial class InkScript
     /// <summary>1 while a screen holds the story.</summary>
     public int otkritiMenu;
 
-    /// <summary>The step that opens a screen: 1 wardrobe, 2 hair, 3 dresses, 4 name, 5 room, 6 chapter end, 7 jewellery, 8 make-up, 10 item.</summary>
-    public Steps showGarderoby(int numgard)
+    /// <summary>The step that opens a screen, once the fade before it is dark.</summary>
+    public Steps showGarderoby(OverlayStep numgard)
     {
         RemoveChildren();
         yield return Wait.Seconds(1.2f);
@@ -81,37 +81,51 @@ public sealed partial class InkScript
     /// <summary>Returns to the story from a wardrobe, a shop or the item pick.</summary>
     public void Exitgarderob3() => After(0.3f, CloseWardrobeScreens);
 
-    private void OpenScreen(int number)
+    private void OpenScreen(OverlayStep step)
     {
-        switch (number)
+        switch (step)
         {
-            case 1:
+            case OverlayStep.Wardrobe:
                 OpenMenu(garderobMenu);
                 PoseForFitting();
                 break;
-            case 2 or 3 or 7 or 8:
-                OpenMenu(number switch { 2 => garderobHairMenu, 3 => garderobDressMenu, 7 => garderobUkrashenieMenu, _ => garderobUkrashenieMakiyazh });
-                PoseForFitting();
-                Run(showPersGarderob());
+            case OverlayStep.HairShop:
+                OpenShopForHeroine(garderobHairMenu);
                 break;
-            case 4:
+            case OverlayStep.DressShop:
+                OpenShopForHeroine(garderobDressMenu);
+                break;
+            case OverlayStep.JewelShop:
+                OpenShopForHeroine(garderobUkrashenieMenu);
+                break;
+            case OverlayStep.MakeUpShop:
+                OpenShopForHeroine(garderobUkrashenieMakiyazh);
+                break;
+            case OverlayStep.NameEntry:
                 HoldStory();
                 Run(zaderzhkaVVodaImeni());
                 break;
-            case 5:
+            case OverlayStep.RoomShop:
                 TakeScreen();
                 garderobRoom.Active = true;
                 ClearStage();
                 Run(vikluchitZatemnenieRoom());
                 break;
-            case 6:
+            case OverlayStep.ChapterEnd:
                 OpenChapterEnd();
                 break;
-            case 10:
+            case OverlayStep.ItemPick:
                 OpenMenu(CanvasPoluchitPredmet);
                 KeepHeroineHidden();
                 break;
         }
+    }
+
+    private void OpenShopForHeroine(Node shop)
+    {
+        OpenMenu(shop);
+        PoseForFitting();
+        Run(showPersGarderob());
     }
 
     // The line that asked for the screen may still be moving the figure, so it is set once more a moment later.

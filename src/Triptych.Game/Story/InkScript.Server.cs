@@ -19,6 +19,9 @@ public sealed partial class InkScript
     // One guard at a time: a second press of the retry button must not run the pending action twice.
     private bool guarding;
 
+    // Posts wait in line: on a slow network a check for every page would pile up in front of purchases and the exit.
+    private bool checkingInPlay;
+
     /// <summary>Runs the network guard for the pending action: the probe, then the account status.</summary>
     public void PovtorProverkiSeti() => Run(ProbeThen(GetproverkaTelefona));
 
@@ -95,9 +98,13 @@ public sealed partial class InkScript
     /// <summary>The in-play status check: a bound account gets its save uploaded.</summary>
     public Steps getproverkaTelefonaInGame()
     {
-        IdForserver = Prefs.GetInt(PrefKeys.IdForserver);
+        if (checkingInPlay)
+            yield break;
+
+        (checkingInPlay, IdForserver) = (true, Prefs.GetInt(PrefKeys.IdForserver));
         var request = App.Post(Endpoints.LoadProverkatelefona, (FormFields.Id, IdForserver));
         yield return request;
+        checkingInPlay = false;
         if (App.NumberIn(request) == AccountStatus.Bound)
             otpravkaJsonFrimInkSkript();
     }

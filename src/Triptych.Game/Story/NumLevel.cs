@@ -52,8 +52,8 @@ public sealed class NumLevel
     /// <summary>The file of a pressed settings button's backing in the emotion bundle.</summary>
     public string FilepodlozkaSettingsOn => ContentNames.Sprite("settings-pressed");
 
-    /// <summary>The objects that show the heroine's and the character's emotion.</summary>
-    public Node emociiSprite = null!, emociiNPCSprite = null!;
+    /// <summary>The object that shows the character's emotion.</summary>
+    public Node emociiNPCSprite = null!;
 
     public Sprite? btnSettingsOn { get; }
     public Sprite? btnGarderobOn { get; }

@@ -80,6 +80,16 @@ public sealed class HerbGameTests : IDisposable
     }
 
     [Fact]
+    public void TheWardrobeStaysShutBetweenThePicks()
+    {
+        Pick("Ромашка");
+
+        device.Player.Tap("OpenSetting");
+
+        Assert.False(reader.Ink.BtnGarderobActive.Interactable);
+    }
+
+    [Fact]
     public void AThirdQuickClickIsNoSecondDoubleClick()
     {
         var doubles = 0;

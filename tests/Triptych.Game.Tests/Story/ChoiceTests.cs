@@ -1,3 +1,5 @@
+using Triptych.Desktop.Services;
+using Triptych.Engine.Maths;
 using Triptych.Game.Story;
 
 namespace Triptych.Game.Tests.Story;
@@ -72,12 +74,63 @@ public sealed class ChoiceTests : IDisposable
         reader.ReadTo("Взяла");
     }
 
-    [Fact]
-    public void AChoiceWithAStatAndAPriceAsksForBoth()
+    [Theory]
+    [InlineData(1, "Ратибор (short):", 2)]
+    [InlineData(2, "Олимпия (short):", 4)]
+    [InlineData(2, "Олимпия (opposite, tall):", 3)]
+    [InlineData(3, "Я (child):", 4)]
+    [InlineData(1, "Ратибор:", 5)]
+    [InlineData(3, "()", 12)]
+    public void AWholeSetIsOnTheScreenAndClearOfItsQuestion(int slot, string speaker, int choices)
     {
-        var reader = Ask("* (needs Glory 1, paid 5 \"a\") Оба\n    Взяла.\n* Нет", "slava = 1");
+        var question = string.Concat(Enumerable.Repeat("Куда же нам теперь идти? ", 6));
+        var others = string.Concat(Enumerable.Repeat("* Другое\n", choices - 1));
+        var reader = Reader.Start(device, slot, script: $"[chapter 1 1]\n{speaker} {question}\n{others}* (paid 1 \"a\") Последнее\nКонец.");
+        reader.ReadOn();
+        device.Screenshot($"story-choices-{slot}-{choices}");
+
+        Box[] column = [device.App.Scenes.FindByTag(StoryTags.Plate)!.Rect.OnScreen, .. Buttons.Select(choice => choice.Rect.OnScreen)];
+        Assert.All(column.Zip(column.Skip(1)), pair => Assert.True(pair.First.Min.Y > pair.Second.Max.Y + 8));
+        Assert.True(column[^1].Min.Y > 20 && reader.Ink.Zeni.Rect.OnScreen.Max.Y < reader.Ink.OpenSetting.Rect.OnScreen.Min.Y);
+
+        reader.Choose("Последнее");
+        reader.ReadTo("Конец");
+        Assert.Equal(Vector3.Zero, reader.Ink.questionGroup.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData("place 2")]
+    [InlineData("cutscene 1")]
+    [InlineData("glance 1")]
+    public void ChoicesWaitForAQuestionThatIsHeldBack(string directions)
+    {
+        var reader = Ask(Timed, directions);
+
+        device.Player.WaitUntil(() => reader.Ink.ChoicesAreUp);
+
+        Assert.True(device.Player.Sees("Вопрос?"));
+    }
+
+    [Fact]
+    public void TheClockTakesNoGatedChoice()
+    {
+        var reader = Ask("* (onTimeout, paid 5 \"a\") Платно\n* Даром");
+        reader.ReadOn();
+
+        device.Player.Wait(8);
+
+        Assert.True(reader.CanChoose);
+    }
+
+    [Theory]
+    [InlineData("needs Glory 1")]
+    [InlineData("advert")]
+    public void AChoiceWithAConditionAndAPriceAsksForBoth(string condition)
+    {
+        var reader = Ask($"* ({condition}, paid 5 \"a\") Оба\n    Взяла.\n* Нет", "slava = 1");
 
         reader.Choose("Оба");
+        device.Player.Wait(LocalAdvertisements.Seconds + 2);
         Assert.False(reader.Ink.IsAnswered);
         reader.Choose("Оба");
         reader.ReadTo("Взяла");

@@ -140,6 +140,29 @@ public sealed class ReadingTests : IDisposable
         Assert.Equal(ink.btnMusic.Sprite, reader.Hud.btnSound!.Sprite);
     }
 
+    [Fact]
+    public void AValueThatNamesNoScreenHasNoEffect()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\n(garderob = 7, Room = 2) Мимо.\nДальше.");
+
+        reader.ReadTo("Мимо");
+
+        Assert.True(device.Player.Sees("Мимо.") && reader.CanReadOn);
+    }
+
+    [Fact]
+    public void ATextCanBeShownWithoutMovingTheScript()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nДо.\nПосле.");
+        reader.ReadTo("До");
+
+        reader.Ink.RemoveChildren();
+        reader.Ink.StartTextAfterMotanie("Вставка.");
+
+        device.Player.WaitToSee("Вставка.");
+        reader.ReadTo("После");
+    }
+
     [Theory]
     [InlineData("location = 99")]
     [InlineData("location = \"лес\"")]

@@ -40,15 +40,18 @@ public sealed class StagingTests : IDisposable
         Assert.Equal(0, Darkness(reader.Ink), 0.01f);
     }
 
-    [Fact]
-    public void DarknessStaysUntilItIsLifted()
+    [Theory]
+    [InlineData("lighten")]
+    [InlineData("later")]
+    public void DarknessStaysUntilItIsLiftedAndThenLinesAreSavedAgain(string cue)
     {
-        var reader = Reader.Start(device, script: "[chapter 1 1]\n(darken) Темно.\nВсё ещё.\n(lighten) Светает.\nСветло.");
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\n(darken) Темно.\nВсё ещё.\n({cue}) Светает.\nСветло.");
 
         reader.ReadTo("Всё ещё");
         Assert.InRange(Darkness(reader.Ink), 0.7f, 0.9f);
         reader.ReadTo("Светло");
         Assert.Equal(0, Darkness(reader.Ink));
+        Assert.True(reader.Ink.story.Is(StoryVariables.Sohranenie, 0));
     }
 
     [Fact]
@@ -66,7 +69,7 @@ public sealed class StagingTests : IDisposable
 
     [Theory]
     [InlineData("(lookAround 1.8 -1.8 0.5)", -1.8f, 0.5f, 1)]
-    [InlineData("(glide 2) Туда.\nПауза (turn 2):\n(lookAround 1 -1 0)", -1, 0, 1)]
+    [InlineData("(lookAround 1 -1 0)", -1, 0, 1, 2)]
     [InlineData("(zoomIn 0 1.3)", 0, 0, 1.3f)]
     [InlineData("Ратибор (zoomInAt -1 -1.2 1.4):", -1.12f, -1.12f, 1.4f)]
     [InlineData("(zoomInAt 1 1.2 1.4) Близко.\n(zoomOut)", 0, 0, 1)]
@@ -75,9 +78,9 @@ public sealed class StagingTests : IDisposable
     [InlineData("(lookBack -1.2)", -1.2f, 1.2f, 1)]
     [InlineData("(glance -1)", -1, 0, 1)]
     [InlineData("(glide -1.2)", -1.2f, -1.2f, 1)]
-    public void EveryPanEndsOnThePictureAndBringsItsLine(string opening, float leftmost, float x, float scale)
+    public void EveryPanEndsOnThePictureAndBringsItsLine(string opening, float leftmost, float x, float scale, int startX = 0)
     {
-        var reader = Reader.Start(device, script: $"[chapter 1 1]\nДо.\n{opening} Вот.");
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\n(later, frame {startX}) До.\n{opening} Вот.");
         var backdrop = reader.Ink.raspolozhenieLocacii;
         reader.ReadTo("До");
         var watcher = backdrop.Add(new BackdropWatcher());

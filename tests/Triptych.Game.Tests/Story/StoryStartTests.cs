@@ -127,6 +127,27 @@ public sealed class StoryStartTests : IDisposable
         Assert.Equal(0, device.App.Bundles.Count);
     }
 
+    [Fact]
+    public void ASilentServerNeitherCollectsStatusChecksNorHoldsUpTheExit()
+    {
+        var reader = Reader.Start(device, script: Script);
+        reader.ReadTo("Первая");
+        var asked = device.CallsTo(Endpoints.LoadProverkatelefona);
+        device.Network.Latency = 30;
+        foreach (var line in new[] { "Вторая", "Третья", "Четвёртая" })
+        {
+            reader.ReadTo(line);
+            device.Player.Wait(4);
+        }
+
+        reader.Hud.ExitScene();
+        device.Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main), timeout: 6);
+
+        device.Network.Latency = 0;
+        device.Player.WaitUntil(() => device.App.Http.IsIdle);
+        Assert.InRange(device.CallsTo(Endpoints.LoadProverkatelefona) - asked, 2, 3);
+    }
+
     private void Leave(Reader reader)
     {
         reader.Hud.ExitScene();

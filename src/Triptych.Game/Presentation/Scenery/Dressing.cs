@@ -5,13 +5,13 @@ namespace Triptych.Game.Presentation.Scenery;
 /// <summary>Dresses a place: gives its sky, road and ground the chapter's materials, and starts its looping clip.</summary>
 public sealed class ZapuskOtkuchitAnimacci : Component
 {
-    /// <summary>The number of the clip that shimmers behind the wardrobe.</summary>
-    public const int WardrobeClip = 2;
+    /// <summary>The clip that shimmers behind every wardrobe.</summary>
+    public const string WardrobeClip = "Video/Garderob";
 
     private static readonly Dictionary<int, string> Clips = new()
     {
         [1] = "Video/ProstayaKomnataNight",
-        [WardrobeClip] = "Video/Garderob",
+        [2] = WardrobeClip,
         [3] = "Video/KatastrofaFinal",
         [4] = "Video/BigroomNight",
         [5] = "Video/BigroomDay",

@@ -21,7 +21,6 @@ public sealed record ChoiceParts(ButtonForInk Owner, Label Text, ChoiceOverlay P
 public static class ChoiceTemplate
 {
     private const float Width = 880;
-    private const float Height = 112;
     private const float TextInset = 58;
     private const float BadgeWidth = 140;
 
@@ -38,7 +37,7 @@ public static class ChoiceTemplate
 
     private static void Build(Node node, StoryScene scene)
     {
-        node.Place(Anchor.Centre, 0, 0, Width, Height);
+        node.Place(Anchor.Centre, 0, 0, Width, ChoiceLayout.ButtonHeight);
         (node.Opacity, node.FadesAsOne) = (0, true);
         node.AddAnimator(StoryAnimations.ChoiceAppears);
         var (button, text) = AddFace(node, scene, "choice", TextInset);

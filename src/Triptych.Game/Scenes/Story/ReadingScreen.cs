@@ -19,20 +19,21 @@ public static class ReadingScreen
         ink.canvas = scene.Root.AddCanvas("Canvas", StoryOrders.Story);
         var canvas = ink.canvas.AddFitted();
         ink.PanelWithText = canvas.AddGroup("PanelWithText");
-        ink.panel = ink.PanelWithText.AddChild("Panel");
+        ink.questionGroup = ink.PanelWithText.AddGroup("Question");
+        ink.panel = ink.questionGroup.AddChild("Panel");
         ink.panel.Rect.AnchoredPosition = PanelOrigin(scene.Book.Slot);
         ink.textPrefab = LineTemplate.For(scene);
         ink.buttonPrefab = ChoiceTemplate.For(scene);
         canvas.AddChild("Razmer").Add(new Razmer());
-        AddPrices(canvas, ink);
+        AddPrices(ink);
         AddPanButton(ink.PanelWithText, scene.Hud);
         AddIdleHint(canvas, ink);
         AddSavingNotice(canvas, ink);
     }
 
-    private static void AddPrices(Node canvas, InkScript ink)
+    private static void AddPrices(InkScript ink)
     {
-        ink.Zeni = canvas.AddChild("Prices").AddChild("Zeni", active: false).Sized(330, PriceHeight);
+        ink.Zeni = ink.questionGroup.AddChild("Prices").AddChild("Zeni", active: false).Sized(330, PriceHeight);
         ink.Zeni.Add(new StackLayout { Horizontal = true, Spacing = Theme.SmallGap });
         AddTimer(ink);
         ink.PlashkaCenStatov = [.. new[] { StoryVariables.NumStatOne, StoryVariables.NumStatTwo, StoryVariables.NumStatThree }.Select(variable =>

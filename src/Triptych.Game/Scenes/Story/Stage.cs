@@ -30,9 +30,7 @@ public static class Stage
 
         (ink.pers, ink.spritePlayer, ink.spritePlayerEmicii, ink.spritePlayerDress, ink.spritePlayerHair, ink.spritePlayerUkrashenie) = AddHeroine(scene.Root);
         ink.spriteNPC = AddSpeaker(ink.pers, "PersefonaNPC");
-        var book = ink.numberLevel[scene.Book.Slot];
-        book.emociiSprite = ink.spritePlayerEmicii.Node;
-        book.emociiNPCSprite = AddPicture(ink.spriteNPC.Node, "Emotion").Node;
+        ink.numberLevel[scene.Book.Slot].emociiNPCSprite = AddPicture(ink.spriteNPC.Node, "Emotion").Node;
     }
 
     /// <summary>Adds a figure in the middle of the view, with the heroine's pictures still empty and hidden.</summary>

@@ -1,4 +1,5 @@
 using Triptych.Game.Books;
+using Triptych.Game.Presentation.Scenery;
 using Triptych.Game.Scenes.Kit;
 using Triptych.Game.Wardrobe;
 
@@ -54,7 +55,17 @@ public static class WardrobePanels
     {
         var backdrop = parent.AddCanvas("WardrobeBackdrop", sortingOrder, active: false).Node;
         backdrop.AddImage("Alcove", book.UiResource("wardrobe-bg"), ImageFit.Cover);
+        AddGlints(backdrop, sortingOrder + 1);
         return backdrop;
+    }
+
+    // Over the mirror and behind the heroine. The backdrop is a canvas, in whose units the clip is placed.
+    private static void AddGlints(Node backdrop, int sortingOrder)
+    {
+        var glints = backdrop.AddChild("Glints");
+        (glints.LocalPosition, glints.LocalScale) = (new Vector3(0, 280, 1), new Vector3(290));
+        glints.Add(new SpriteRenderer { SortingOrder = sortingOrder });
+        glints.Add(new ClipPlayer { Clip = backdrop.App.Resources.Clip(ZapuskOtkuchitAnimacci.WardrobeClip), Loop = true }).Play();
     }
 
     private static Label AddTitle(Node screen, BookDescription book)
