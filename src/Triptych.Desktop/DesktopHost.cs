@@ -19,8 +19,12 @@ public sealed class DesktopHost : IDisposable
 
     // After a stall the game does not race through the time that it missed.
     private const int MostStepsToCatchUp = 6;
+    private const int StillFramesBeforeDozing = 15;
 
     private static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / GameTime.StepsPerSecond);
+
+    // While nothing moves and nothing is touched, steps are run three at a time: waking up costs more than they do.
+    private static readonly TimeSpan DozeLength = 2 * StepLength;
 
     private readonly Stack<IDisposable> owned = [];
     private readonly Stopwatch clock = new();
@@ -30,6 +34,8 @@ public sealed class DesktopHost : IDisposable
     private readonly DrawList picture;
     private SoundDevice? sound;
     private TimeSpan nextStep;
+    private int stillFrames;
+    private int scenesTidiedAway;
 
     /// <summary>Opens the window. The game's log goes to the terminal unless <paramref name="writeLog"/> takes it.</summary>
     public DesktopHost(CommandLine command, Action<LogEntry>? writeLog = null)
@@ -70,6 +76,8 @@ public sealed class DesktopHost : IDisposable
     public void RunFrame()
     {
         clock.Start();
+        if (stillFrames >= StillFramesBeforeDozing && WindowEvents.WaitForAny(nextStep + DozeLength - clock.Elapsed))
+            stillFrames = 0;
         if (nextStep - clock.Elapsed is { Ticks: > 0 } early)
             Thread.Sleep((int)Math.Ceiling(early.TotalMilliseconds));
 
@@ -79,7 +87,7 @@ public sealed class DesktopHost : IDisposable
             nextStep = steps < MostStepsToCatchUp ? nextStep + StepLength : clock.Elapsed + StepLength;
         }
 
-        Draw();
+        stillFrames = Draw() ? 0 : Math.Min(stillFrames + 1, StillFramesBeforeDozing);
     }
 
     /// <summary>Takes the input and runs one step of the game, whatever the clock says.</summary>
@@ -87,15 +95,7 @@ public sealed class DesktopHost : IDisposable
     {
         server?.ThrowIfFailed();
         events.Pump();
-        var scene = App.Scenes.Loaded.FirstOrDefault();
         App.Step();
-
-        // A change of scene is when the most garbage lies about, and when a pause shows least.
-        if (scene is { Root.IsDestroyed: true })
-        {
-            window.ForgetPictures();
-            ProcessMemory.Release();
-        }
     }
 
     /// <summary>Draws the game unless the window already shows it as it is, and answers whether it drew.</summary>
@@ -110,6 +110,8 @@ public sealed class DesktopHost : IDisposable
 
         if (sound is null)
             AfterFirstPicture();
+        if (scenesTidiedAway != App.Scenes.ClosedCount)
+            AfterChangeOfScene();
         return true;
     }
 
@@ -132,6 +134,14 @@ public sealed class DesktopHost : IDisposable
         App.Log.Info($"Drawing: {window.Drawing}.");
         window.SetIcon(App.Resources.Sprite("UI/app-icon"));
         sound = Own(new SoundDevice(App.Mixer, App.Log));
+    }
+
+    // This is when the most garbage lies about, and when a pause shows least.
+    private void AfterChangeOfScene()
+    {
+        scenesTidiedAway = App.Scenes.ClosedCount;
+        window.ForgetPictures();
+        ProcessMemory.Release();
     }
 
     private T Own<T>(T part) where T : IDisposable

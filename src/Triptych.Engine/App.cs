@@ -44,6 +44,7 @@ public sealed class App : IDisposable
         Bundles = new BundleStore(this);
         Http = new Http(platform.Transport, Files);
         Scenes = new SceneManager(this);
+        Stage = new StageOrder(this);
         Input = new InputSystem(this);
         Tweens = new Tweens(Time);
         triggers = new Triggers(this);
@@ -83,6 +84,7 @@ public sealed class App : IDisposable
     internal GameDefinition Game { get; }
     internal Lifecycle Lifecycle { get; }
     internal StepScheduler Scheduler { get; }
+    internal StageOrder Stage { get; }
     internal List<Camera> Cameras { get; } = [];
     internal List<Collider> Colliders { get; } = [];
 

@@ -4,7 +4,6 @@ using Triptych.Engine.Scenes;
 using Triptych.Game.Common;
 using Triptych.Game.Menu;
 using Triptych.Game.Presentation;
-using Triptych.Game.Scenes;
 using Triptych.Game.Story;
 
 namespace Triptych.Testing;
@@ -88,10 +87,8 @@ public sealed class BookReader(ScriptedPlayer player)
 
     private void Begin(string control, int slot)
     {
-        var scenes = player.App.Scenes;
-        var left = scenes.Current;
         player.Tap(control);
-        player.WaitUntil(() => scenes.Current != left && scenes.IsLoaded(SceneNames.Story(slot)));
+        player.WaitUntil(() => player.App.Scenes.FindComponent<InkScript>() is { startStoryBool: false } ink && ink.LVL == slot);
         reader.WaitForStory();
     }
 

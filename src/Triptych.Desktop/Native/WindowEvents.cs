@@ -8,6 +8,9 @@ namespace Triptych.Desktop.Native;
 /// <summary>Passes the window's events to the game. A finger arrives here as the left mouse button.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, App app)
 {
+    /// <summary>Waits a while at most for an event, which stays in the queue, and answers whether one came.</summary>
+    public static bool WaitForAny(TimeSpan patience) => SDL_WaitEventTimeout(null, Math.Max(0, (int)Math.Ceiling(patience.TotalMilliseconds)));
+
     public void Pump()
     {
         var typing = app.Input.Focus is not null;

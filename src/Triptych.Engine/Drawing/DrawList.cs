@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Triptych.Engine.Ui;
+using Triptych.Engine.World;
 
 namespace Triptych.Engine.Drawing;
 
@@ -56,11 +57,14 @@ internal record struct DrawItem(Box Area, Color Color)
 /// <summary>Everything on the screen as plain values, so that a host can tell that nothing changed and skip the drawing.</summary>
 public sealed class DrawList(App app)
 {
-    private readonly StageOrder stage = new(app);
     private List<DrawItem> earlier = [];
     private Placement placement;
 
     internal List<DrawItem> Items { get; private set; } = [];
+
+    /// <summary>The sprites of the world that are wholly transparent. They are kept decoded, so that they can appear at once.</summary>
+    internal List<DrawItem> InTheWings { get; } = [];
+
     internal Vector2 ScreenSize => app.ScreenSize;
 
     /// <summary>Takes down what the game shows now, and answers whether that differs from the last time.</summary>
@@ -68,11 +72,14 @@ public sealed class DrawList(App app)
     {
         (earlier, Items) = (Items, earlier);
         Items.Clear();
-        foreach (var entry in stage.Collect())
+        InTheWings.Clear();
+        foreach (var entry in app.Stage.Collect())
         {
             placement = entry.Placement;
             if (entry.Component is Visual { Alpha: > 0 } visual && placement.Opacity > 0)
                 visual.Draw(this);
+            else if (entry.Component is SpriteRenderer { Sprite: { } sprite })
+                InTheWings.Add(new DrawItem(Box.Around(Vector2.Zero, sprite.WorldSize), Color.Clear) { Sprite = sprite, Matrix = placement.Matrix });
         }
 
         return !CollectionsMarshal.AsSpan(Items).SequenceEqual(CollectionsMarshal.AsSpan(earlier));

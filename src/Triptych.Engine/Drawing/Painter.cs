@@ -114,6 +114,8 @@ public sealed class Painter : IDisposable
                 lateGroups.Add(group);
         }
 
+        foreach (var item in list.InTheWings)
+            Request(item, zoom);
         IsUnfinished = pictures.IsDecoding;
     }
 

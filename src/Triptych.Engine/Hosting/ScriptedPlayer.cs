@@ -13,8 +13,6 @@ public sealed class ScriptedPlayer(IHost host)
 
     private static readonly Vector2[] Aims = [Anchor.Centre, new(0.15f, 0.5f), new(0.85f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f)];
 
-    private readonly StageOrder stage = new(host.App);
-
     /// <summary>The game that is being played.</summary>
     public App App => host.App;
 
@@ -113,7 +111,7 @@ public sealed class ScriptedPlayer(IHost host)
         || control.FirstActive(child => child.TryGet<Label>()?.Text.Trim() == name) is not null;
 
     private IEnumerable<Component> Shown() =>
-        from entry in stage.Collect()
+        from entry in App.Stage.Collect()
         let opacity = entry.Placement.Opacity * (entry.Placement.Group?.Opacity ?? 1)
         where entry.Component is Visual visual && visual.Alpha * opacity >= FaintestSeen
         where entry.Component is not Graphic || entry.Component.Node.Rect.Local.Transform(entry.Placement.Matrix).Overlaps(entry.Placement.Clip)

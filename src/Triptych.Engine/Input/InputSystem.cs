@@ -1,4 +1,3 @@
-using Triptych.Engine.Drawing;
 using Triptych.Engine.Ui;
 using Triptych.Engine.World;
 
@@ -11,7 +10,6 @@ public sealed class InputSystem(App app)
 
     private readonly Queue<InputEvent> events = [];
     private readonly HashSet<Key> keys = [];
-    private readonly StageOrder stage = new(app);
     private Node? pressTaker;
     private Node? dragTaker;
     private Vector2 pressedAt;
@@ -48,7 +46,7 @@ public sealed class InputSystem(App app)
     /// <summary>The topmost graphic, or collider with a press handler, that a press at a point would land on.</summary>
     public Component? HitTest(Vector2 point)
     {
-        var placed = stage.Collect();
+        var placed = app.Stage.Collect();
         for (var i = placed.Count - 1; i >= 0; i--)
         {
             var (component, placement, _) = placed[i];
@@ -72,6 +70,10 @@ public sealed class InputSystem(App app)
     {
         keys.Clear();
         Phase = IsHeld ? TouchPhase.Stationary : TouchPhase.None;
+
+        // The button that led out of a scene must not keep all of that scene in memory.
+        if (!IsHeld && Pressed is { IsDestroyed: true })
+            (Pressed, pressTaker, dragTaker) = (null, null, null);
 
         // A press and its release get a frame each, however short the tap, so that code which looks once a frame sees both.
         while (Phase is not (TouchPhase.Began or TouchPhase.Ended) && events.TryPeek(out var next))

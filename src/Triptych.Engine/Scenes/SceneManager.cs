@@ -23,6 +23,9 @@ public sealed class SceneManager
     /// <summary>Holds the objects that survive every change of scene.</summary>
     public Scene Persistent { get; }
 
+    /// <summary>How many scenes have been unloaded so far.</summary>
+    public int ClosedCount { get; private set; }
+
     internal IEnumerable<Scene> All => loaded.Append(Persistent);
 
     /// <summary>Replaces every loaded scene by the one of this name. Of several calls in one frame the last one holds.</summary>
@@ -121,6 +124,7 @@ public sealed class SceneManager
         {
             scene.Root.DestroyNow();
             loaded.Remove(scene);
+            ClosedCount++;
         }
     }
 }

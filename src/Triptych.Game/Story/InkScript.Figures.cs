@@ -142,6 +142,13 @@ public sealed partial class InkScript
         }
     }
 
+    // A figure takes longer to decode than to enter. The window keeps transparent sprites decoded, so each character gets an unseen double.
+    private void KeepCharactersReady()
+    {
+        foreach (var file in CurrentChapter.nameEn)
+            spriteNPC.Node.AddChild("Double").Add(new SpriteRenderer { Sprite = asBundleNpc.Sprite(file), Alpha = 0 });
+    }
+
     private void SetUpFixedOutfit()
     {
         var command = story.Get(StoryVariables.NemenyamauyaOdejda);

@@ -161,6 +161,14 @@ public sealed partial class InkScript
         NachatHistory();
     }
 
+    // The story runtime is compiled on first use, which takes two frames' time. A throw-away copy gets that done behind the loading screen.
+    private static void Rehearse(string script) => Task.Run(() =>
+    {
+        var rehearsal = new Narrative.Story(script);
+        rehearsal.Continue();
+        rehearsal.LoadState(rehearsal.SaveState());
+    });
+
     private SoundSource AddSource(Node holder, string clip, bool enabled) =>
         holder.Add(new SoundSource { Clip = clip.Length > 0 ? asBundle.Sound(clip) : null, Enabled = enabled });
 
@@ -171,7 +179,9 @@ public sealed partial class InkScript
         foreach (var (slot, file) in StoryOutfitSlots.Zip(book.Wardrobe.FixedOutfitFiles))
             CurrentBook.nesmenyamayaOdejda[slot] = asBundleNpc.Sprite(file);
 
+        KeepCharactersReady();
         inkJSONAsset = App.Resources.Text(book.StoryResource) ?? "";
+        Rehearse(inkJSONAsset);
         btnPause.Sprite = CurrentBook.btnSettingsOn;
         btnGarderob.Sprite = CurrentBook.btnGarderobOn;
         GetBrillianti();

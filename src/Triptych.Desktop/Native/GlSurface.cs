@@ -5,16 +5,6 @@ using static SDL.SDL3;
 
 namespace Triptych.Desktop.Native;
 
-/// <summary>A way to get Skia's drawing into the window.</summary>
-internal interface IWindowSurface : IDisposable
-{
-    /// <summary>The canvas for the next frame; null when the window has none at the moment.</summary>
-    SKCanvas? Begin(SKSizeI size);
-
-    /// <summary>Shows what was drawn.</summary>
-    void Present();
-}
-
 /// <summary>Draws through OpenGL.</summary>
 internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : IWindowSurface
 {
@@ -22,7 +12,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     private const uint Rgba8 = 0x8058;
     private const uint RendererName = 0x1F01;
-    private const long TextureBudgetBytes = 32 << 20;
+    private const int ScreensOfTextures = 8;
 
     private static readonly string[] GraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
@@ -48,7 +38,6 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
             return null;
         }
 
-        context.SetResourceCacheLimit(TextureBudgetBytes);
         SDL_GL_SetSwapInterval(1);
         return new GlSurface(window, gl, context);
     }
@@ -58,6 +47,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         if (size != surfaceSize)
         {
             surface?.Dispose();
+            context.SetResourceCacheLimit((long)size.Width * size.Height * sizeof(uint) * ScreensOfTextures);
             using var target = new GRBackendRenderTarget(size.Width, size.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             (surface, surfaceSize) = (SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888), size);
         }
@@ -84,32 +74,4 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
         var renderer = Marshal.PtrToStringUTF8(getString(RendererName)) ?? "";
         return Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.Ordinal));
     }
-}
-
-/// <summary>Draws on the processor. Without a graphics card that takes far less work and memory than OpenGL in software.</summary>
-internal sealed unsafe class RasterSurface : IWindowSurface
-{
-    private readonly SDL_Window* window;
-    private SKSurface? surface;
-
-    public RasterSurface(SDL_Window* window)
-    {
-        this.window = window;
-
-        // X11 takes plain pixels, yet left to itself SDL would pass them through OpenGL after all.
-        if (SDL_GetCurrentVideoDriver() == "x11")
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
-    }
-
-    public SKCanvas? Begin(SKSizeI size)
-    {
-        surface?.Dispose();
-        var pixels = SDL_GetWindowSurface(window);
-        surface = pixels is null ? null : SKSurface.Create(new SKImageInfo(pixels->w, pixels->h, SKColorType.Bgra8888, SKAlphaType.Premul), pixels->pixels, pixels->pitch);
-        return surface?.Canvas;
-    }
-
-    public void Present() => SDL_UpdateWindowSurface(window);
-
-    public void Dispose() => surface?.Dispose();
 }

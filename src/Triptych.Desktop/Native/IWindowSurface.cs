@@ -1,0 +1,13 @@
+using SkiaSharp;
+
+namespace Triptych.Desktop.Native;
+
+/// <summary>A way to get Skia's drawing into the window.</summary>
+internal interface IWindowSurface : IDisposable
+{
+    /// <summary>The canvas for the next frame; null when the window has none at the moment.</summary>
+    SKCanvas? Begin(SKSizeI size);
+
+    /// <summary>Shows what was drawn.</summary>
+    void Present();
+}
