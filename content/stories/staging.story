@@ -23,7 +23,7 @@ cue dusk: sloi1 = 1
 cue night: sloi2 = 1
 cue glow: sloi3 = 1
 
-// The camera. x runs from -2.4 (the picture's right side) to 2.4 (its left side).
+// The camera. x runs from -2.6 (the picture's right side) to 2.6 (its left side).
 cue rest x: position = x, KoordinateX = x
 // Looks to one side, to the other, and settles at a third x.
 cue lookAround first second last: motanieGolovoi = 1, Vremyamotaniya = 0.4, KoordinateX = first, KoordinateY = second, Kudamotat = last, position = last

@@ -29,6 +29,9 @@ public sealed record SpeechPlate(Node Node, Label Words, Label? Name)
         Node.Get<StackLayout>().Arrange();
     }
 
+    /// <summary>Moves the plate so that its lower edge lies at a y, counted from the middle of the screen.</summary>
+    public void StandOn(float y) => Node.Rect.AnchoredPosition = new Vector2(0, y + Node.Rect.Height / 2);
+
     /// <summary>Moves the plate's top, its padding and its name tag.</summary>
     public void Apply(PlateFit fit)
     {

@@ -15,6 +15,9 @@ public sealed partial class TextAndImageinInkText
     // The heroine's unspoken words begin with it, and are set in italics.
     private const char simbol = '«';
 
+    // Narration that asks nothing is a caption at the foot of the screen, and leaves the picture it describes in view.
+    private const float CaptionFootY = -830;
+
     private Animator Figure => Inkscript.pers.Animator;
 
     private bool SpeakerIsNew => Inkscript.Inknm != Inkscript.names;
@@ -127,6 +130,9 @@ public sealed partial class TextAndImageinInkText
     {
         plate.Node.Active = true;
         plate.MakeRoomFor(meshtxtDialog.Text);
+        if (speaker == Speaker.Thought && Script.CurrentChoices.Count == 0)
+            plate.StandOn(CaptionFootY);
+
         Run(DvizheniePersonazha(plate, opening));
     }
 

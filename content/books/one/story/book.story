@@ -10,6 +10,7 @@ const peshchera = 6
 const vesna = 7
 // The rooms follow in the order of numRoom.
 const beforeRooms = 7
+const parom = 11
 
 const theme = 1
 const tension = 2

@@ -8,6 +8,7 @@ const ploshchad = 4
 const zal = 5
 const mehanizm = 6
 const ploshchadNight = 10
+const mayak = 11
 
 const theme = 1
 const tension = 2

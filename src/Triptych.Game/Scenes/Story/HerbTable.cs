@@ -5,7 +5,7 @@ using HerbGame = Triptych.Game.Presentation.Herbs.Game;
 
 namespace Triptych.Game.Scenes.Story;
 
-/// <summary>Builds the herb game: captioned cards on the apothecary's table, above and below the band where the story's plates lie.</summary>
+/// <summary>Builds the herb game: captioned cards on the apothecary's table, clear of the story's captions.</summary>
 internal static class HerbTable
 {
     // Over the figures and under the story's canvas.
@@ -57,7 +57,7 @@ internal static class HerbTable
 
     private static Node AddErrorPlate(Node table, BookDescription book)
     {
-        var plate = table.AddImage("Error", book.UiResource("plate")).Place(Anchor.Centre, 0, -735, 880, 170).Node;
+        var plate = table.AddImage("Error", book.UiResource("plate")).Place(Anchor.Centre, 0, -54, 880, 170).Node;
         plate.AddLabel("Text", "Не эту! Порядок — это всё.", Theme.Story).Fill(new Edges(70, 40));
         plate.AddImage("NameTag", book.UiResource("name-tag")).Place(Anchor.TopLeft, 70, 42, 320, 72).Node.AddLabel("Name", "Олимпия", Theme.Control);
         return plate;

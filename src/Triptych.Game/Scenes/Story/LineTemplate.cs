@@ -54,7 +54,7 @@ public static class LineTemplate
         var (plate, _) = AddPlate(line, scene, name, 0, SpeakerPadding, AirAbovePaper);
         var tag = AddOutsideLayout(plate.Node, "NameTag", scene.Picture("name-tag"))
             .Place(corner, corner == Anchor.TopLeft ? TagInset : -TagInset, TagHeight / 2 + 6 - AirAbovePaper + tagLift, 340, TagHeight);
-        var label = tag.Node.AddLabel("Name", "", Theme.Heading with { Size = 38, Color = Theme.Paper }).Fill(new Edges(34, 0));
+        var label = tag.Node.AddLabel("Name", "", Theme.Heading with { Size = 38, Color = Theme.Paper }).Fill(new Edges(48, 0));
         (label.Wrap, label.MinSize) = (false, 18);
         return plate with { Name = label };
     }

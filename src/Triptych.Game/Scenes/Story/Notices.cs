@@ -34,9 +34,9 @@ public static class Notices
 
     private static void AddWindow(Node canvas, StoryScene scene)
     {
-        var window = scene.Hud.VsplivausheeOkno = AddNotice(canvas, "Window", "notice-window").Band(Anchor.Top, -156, 0, sideMargin: 70);
+        var window = scene.Hud.VsplivausheeOkno = AddNotice(canvas, "Window", "notice-window").Band(Anchor.Top, -148, 0, sideMargin: 70);
         window.Add(new Image { Sprite = scene.Picture("plate-thought") });
-        window.Add(new StackLayout { Padding = new Edges(70, 56), ExpandChildren = true, FitContent = true });
+        window.Add(new StackLayout { Padding = new Edges(70, 26), ExpandChildren = true, FitContent = true });
         scene.Hud.txtVsplivausheeOkno = window.AddParagraph("Text", "", Theme.Body with { Color = Theme.TextDark });
     }
 

@@ -12,30 +12,30 @@ public static class PlaceLayers
     private const string Breathing = "Animator/Story/Breathe";
     private const string Floating = "Animator/Story/Float";
 
-    private static readonly Action<Node>[] Shared = [Tint("#3A2F7A4D"), Tint("#070B1E8C"), Tint("#FFA63D2B")];
+    private static readonly Action<Node>[] Shared = [Tint("#1C0E5C40"), Tint("#050A2A78"), Tint("#FF8A1F1F")];
 
     private static readonly Action<Node>[][] OwnBySlot =
     [
         [
             Drifting("snow-veil", y: 0, scrollSpeed: 0.05f),
             Drifting("mist", y: -1.6f, scrollSpeed: 0.008f),
-            Hovering("aurora", y: 2.6f, Breathing),
+            Hovering("aurora", y: 4.3f, Breathing),
             Hovering("embers", y: 0.8f, Floating),
-            Tint("#2FA7B538"),
+            Tint("#0C6F9640"),
         ],
         [
-            Turning("rays", (new Vector2(0, 2.76f), 1.1f, 3)),
+            Turning("rays", (new Vector2(0, 2.76f), 1.6f, 3)),
             Turning("gear", (new Vector2(-2.7f, 4.2f), 0.9f, 12), (new Vector2(2.9f, 0.9f), 0.7f, -16)),
-            Tint("#A9803F66"),
-            Tint("#C8201E3D"),
-            Tint("#FFE9C238"),
+            Tint("#00B0A02E"),
+            Tint("#B0100C33"),
+            Tint("#FFC97A1A"),
         ],
         [
             Drifting("petals", y: 0, scrollSpeed: 0.04f),
             Drifting("fog", y: -1.6f, scrollSpeed: 0.008f),
             Hovering("fireflies", y: 1, Floating),
-            Tint("#3D7BFF38"),
-            Tint("#FF9FB233"),
+            Tint("#0A32C833"),
+            Tint("#FF7F961C"),
         ],
     ];
 

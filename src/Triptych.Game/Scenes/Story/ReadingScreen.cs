@@ -69,7 +69,7 @@ public static class ReadingScreen
     {
         hud.goBtnBackMotanie = canvas.AddGroup("PanBack", active: false);
         hud.goBtnBackMotanie.AddAnimator(StoryAnimations.Appear);
-        hud.goBtnBackMotanie.AddButton("Back", "Обернуться", Theme.Quiet, "back").Place(Anchor.Bottom, 0, 250, 480, Theme.ButtonHeight).OnClick(hud.BackMotanie);
+        hud.goBtnBackMotanie.AddButton("Back", "Обернуться", Theme.Quiet, "back").Place(Anchor.Centre, 0, -240, 480, Theme.ButtonHeight).OnClick(hud.BackMotanie);
     }
 
     private static void AddSavingNotice(Node canvas, InkScript ink)
@@ -82,7 +82,7 @@ public static class ReadingScreen
 
     private static void AddIdleHint(Node canvas, InkScript ink)
     {
-        ink.palecTimer = canvas.AddChild("IdleHint", active: false).Place(Anchor.Bottom, 150, 100, 144, 180);
+        ink.palecTimer = canvas.AddChild("IdleHint", active: false).Place(Anchor.Centre, 150, -360, 144, 180);
         ink.palecTimer.AddImage("Hand", "UI/hand", ImageFit.Contain);
         ink.palecTimer.AddAnimator("Animator/Story/IdleHint");
         ink.palecTimer.FindChild("Hand")!.AddAnimator("Animator/Story/Tapping");

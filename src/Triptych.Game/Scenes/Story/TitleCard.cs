@@ -13,7 +13,7 @@ public static class TitleCard
         var ink = scene.Ink;
         var card = ink.CanvasZapusknachalaGlavi = scene.AddCanvas("TitleCard", StoryOrders.TitleCard, active: false);
         card.AddAnimator();
-        card.AddSolid("Scrim", Theme.InkDeep.WithAlpha(0.35f));
+        card.AddSolid("Scrim", Theme.InkDeep.WithAlpha(0.45f));
         card.AddImage("Shade", "UI/shade").Band(Anchor.Bottom, 0, 1250).Alpha = 0.92f;
 
         var heading = card.AddGroup("Heading");
