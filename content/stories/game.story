@@ -10,7 +10,7 @@ include screens.story
 after line
     if next(choices) > 0 or next(opensScreen) or next(ShowKatscene) or next(activAvtobus) or next(zatemnenie) or next(sloi9)
         [unsaved]
-    if opensScreen or inTheDark
+    if opensScreen or inTheDark or tilted
         [unsaved]
 
 cue unsaved: Sohranenie = 1

@@ -2,10 +2,12 @@
 // A change of place, a fade, a cut-scene, a prop or a pan holds its line back: give them narration.
 
 var inTheDark = 0
+// The camera is raised or lowered, which a resumed game could not restore.
+var tilted = 0
 
 // Places. Layers are cleared, and any named after the place come on behind the fade.
 cue place where: location = where, frame 0, clear, melodia = 0, inTheDark = 0, ZaderzhkaZapuskaSloya = 1
-cue frame x: position = x, KoordinateX = x, PriblizhenieKameri = 1
+cue frame x: position = x, KoordinateX = x, PriblizhenieKameri = 1, tilted = 0
 cue white: CvetZatemneniEkranaPrismenLocacii = 1
 
 // The same place some time later.
@@ -28,7 +30,7 @@ cue rest x: position = x, KoordinateX = x
 // Looks to one side, to the other, and settles at a third x.
 cue lookAround first second last: motanieGolovoi = 1, Vremyamotaniya = 0.4, KoordinateX = first, KoordinateY = second, Kudamotat = last, position = last
 cue zoomIn x scale: motanieGolovoi = 2, rest x, PriblizhenieKameri = scale
-cue zoomInAt x y scale: zoomIn x scale, DvizhenieKameriPriblizhenie = 1, KoordinateY = y
+cue zoomInAt x y scale: zoomIn x scale, DvizhenieKameriPriblizhenie = 1, KoordinateY = y, tilted = (y != 0)
 cue zoomOut: zoomInAt 0 0 1, UdalenieKameri = 1
 // For the heroine's lines only.
 cue turn x: motanieGolovoi = 3, rest x
