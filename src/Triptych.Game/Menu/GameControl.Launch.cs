@@ -123,6 +123,11 @@ public sealed partial class GameControl
         else if (TrySpendKey(button))
         {
             MirrorBalances();
+
+            // The key has bought the way back even if the story never starts.
+            if (ProgressIn(SelectedSlot) is { NachaloGlavi.Length: > 0 } progress)
+                progress.seriya = progress.NachaloGlavi;
+            saveLoadJson.SaveFilejson();
             Launch(SelectedSlot, StartMode.RestartChapter);
         }
     }

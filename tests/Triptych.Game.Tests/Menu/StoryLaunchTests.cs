@@ -121,16 +121,19 @@ public sealed class StoryLaunchTests : MenuTest
         Assert.Equal(1, OnServer.Keys);
     }
 
-    [Fact]
-    public void ABookRestartWhoseStoryNeverStartedLeavesNoOldStateToContinue()
+    [Theory]
+    [InlineData("RestartBook", "1-1-1", "")]
+    [InlineData("RestartChapter", "1-1-3", "the chapter's start")]
+    public void ARestartWhoseStoryNeverStartedLeavesNoOldStateToContinue(string restart, string progress, string state)
     {
         Reach(1, 3, opened: true);
+        Device.EditSave(record => record.prohozhdenie[1].NachaloGlavi = "the chapter's start");
         OpenPanel(1);
         Device.GoTo("Заново");
 
-        Device.GoTo("Всю книгу");
+        Device.GoTo(restart);
 
-        Assert.Equal(("1-1-1", ""), (Device.Saved.LvlOne, Device.Saved.prohozhdenie[1].seriya));
+        Assert.Equal((progress, state), (Device.Saved.LvlOne, Device.Saved.prohozhdenie[1].seriya));
     }
 
     [Theory]
