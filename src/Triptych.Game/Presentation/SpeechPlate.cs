@@ -11,6 +11,18 @@ public sealed record SpeechPlate(Node Node, Label Words, Label? Name)
     // More lines than these would reach the choices.
     private const int MostLines = 5;
     private const float SmallestSize = 28;
+    private const float WidestTag = 620;
+
+    /// <summary>Writes a name on the tag, if the plate has one. A long name widens the tag before it is made smaller.</summary>
+    public void ShowName(string name)
+    {
+        if (Name is null)
+            return;
+
+        Name.Text = name;
+        var tag = Name.Node.Parent!.Rect;
+        tag.Width = MathF.Min(WidestTag, tag.Width + MathF.Max(0, Name.Measure(name).X - Name.Node.Rect.Width));
+    }
 
     /// <summary>Takes the size that the whole text needs, so that nothing moves while its words appear.</summary>
     public void MakeRoomFor(string text)

@@ -75,8 +75,8 @@ public sealed partial class TextAndImageinInkText : Component
     {
         // A closing "_", "=" or "+" tells apart characters who share a name.
         var name = Inkscript.names;
-        imgPlayer.Name?.Text = speaker == Speaker.Character ? Unmarked(name) : name;
-        imgNPC.Name?.Text = Unmarked(name);
+        imgPlayer.ShowName(speaker == Speaker.Character ? Unmarked(name) : name);
+        imgNPC.ShowName(Unmarked(name));
         foreach (var plate in Plates)
             (plate.Node.Tag, plate.Words.Node.Tag) = (StoryTags.Plate, StoryTags.PlateText);
 
