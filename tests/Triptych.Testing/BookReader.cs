@@ -8,20 +8,26 @@ using Triptych.Game.Story;
 
 namespace Triptych.Testing;
 
-/// <summary>Plays whole books by their controls, on either host, as a hasty player who spends no diamonds.</summary>
+/// <summary>Plays whole books by their controls, on either host, as a hasty player.</summary>
 public sealed class BookReader(ScriptedPlayer player)
 {
     private const float LookInterval = 0.25f;
     private const int MostMovesInAChapter = 5000;
+    private const int MostOffersLookedAt = 4;
+    private const float SecondsToShowAnOffer = 4;
 
     // What leads on from each screen that a script can ask for: wardrobes and shops, the name entry and the herb game.
     private static readonly string[] WaysOn = ["Free", "Next", "Confirm"];
     private static readonly string[] Herbs = ["Ромашка", "Шалфей", "Роза", "Нарцисс", "Мята"];
 
     private readonly Reader reader = new(player);
+    private string shoppedAt = "";
 
     /// <summary>Picks one of a number of free choices, from 0.</summary>
     public Func<int, int> Pick { get; init; } = _ => 0;
+
+    /// <summary>Whether every paid choice is taken, and something is bought in every shop. The diamonds must be there.</summary>
+    public bool Spends { get; init; }
 
     /// <summary>From a first start to the main page: through the title, the login as a guest and the daily reward.</summary>
     public void EnterAsGuest()
@@ -34,6 +40,13 @@ public sealed class BookReader(ScriptedPlayer player)
     /// <summary>From the main page to the first line of the chapter that a book has reached.</summary>
     public void Open(int slot)
     {
+        OpenLaunchPanel(slot);
+        Begin(player.CanTap("Начать") ? "Начать" : "Играть", slot);
+    }
+
+    /// <summary>From the main page to a book's launch panel.</summary>
+    public void OpenLaunchPanel(int slot)
+    {
         var (carousel, screen) = (player.Find<UICollectionView>(), player.App.ScreenSize);
         for (var turns = 0; turns < player.App.Books.Books.Count && carousel.NumIstorii != slot; turns++)
         {
@@ -43,7 +56,14 @@ public sealed class BookReader(ScriptedPlayer player)
 
         player.Tap("Открыть");
         player.Wait(Menus.PageSwitchSeconds);
-        Begin(player.CanTap("Начать") ? "Начать" : "Играть", slot);
+    }
+
+    /// <summary>Presses a control that starts a book, and waits for its first line.</summary>
+    public void Begin(string control, int slot)
+    {
+        player.Tap(control);
+        player.WaitUntil(() => player.App.Scenes.FindComponent<InkScript>() is { startStoryBool: false } ink && ink.LVL == slot);
+        reader.WaitForStory();
     }
 
     /// <summary>From the end of a chapter to the first line of the next, for a key.</summary>
@@ -85,16 +105,16 @@ public sealed class BookReader(ScriptedPlayer player)
     private static bool IsFree(Node choice) =>
         choice.TryGet<ButtonForInk>() is { btnplatnaya.Active: false, btnStat.Active: false, btnReklama.Active: false };
 
-    private void Begin(string control, int slot)
-    {
-        player.Tap(control);
-        player.WaitUntil(() => player.App.Scenes.FindComponent<InkScript>() is { startStoryBool: false } ink && ink.LVL == slot);
-        reader.WaitForStory();
-    }
-
     private void Choose(InkScript ink)
     {
         player.Wait(LookInterval);
+        if (Spends && player.CanTap("Paid"))
+        {
+            player.Tap("Paid");
+            player.WaitUntil(() => ink.IsAnswered);
+            return;
+        }
+
         var free = ink.panel.Children.Where(IsFree).ToList();
         player.Tap(free.Count > 0 ? free[Pick(free.Count)] : throw new PlayException($"No choice after '{reader.Line}' is free."));
     }
@@ -110,9 +130,27 @@ public sealed class BookReader(ScriptedPlayer player)
                 player.Wait(1);
             }
         }
+        else if (Spends && shoppedAt != ink.story.SaveState() && player.CanTap("Next"))
+        {
+            shoppedAt = ink.story.SaveState();
+            Shop();
+        }
         else if (!ink.story.Is(StoryVariables.Exit, 1) && Array.Find(WaysOn, player.CanTap) is { } wayOn)
         {
             player.Tap(wayOn);
         }
+    }
+
+    private void Shop()
+    {
+        for (var turns = 0; turns < MostOffersLookedAt && !player.CanTap("Paid"); turns++)
+        {
+            player.Tap("Next");
+            player.Wait(SecondsToShowAnOffer);
+        }
+
+        if (player.CanTap("Paid"))
+            player.Tap("Paid");
+        player.Wait(SecondsToShowAnOffer);
     }
 }

@@ -88,7 +88,7 @@ public sealed class ScriptedPlayer(IHost host)
     {
         var field = App.Input.Focus ?? throw Stuck("No text field has the keyboard.");
         Press(Key.End);
-        while (field.Text.Length > 0)
+        while (field.Text.Length > 0 && App.Input.Focus == field)
             Press(Key.Backspace);
         Do(new InputEvent.Typed(text));
     }
@@ -102,6 +102,15 @@ public sealed class ScriptedPlayer(IHost host)
         App.Input.Enqueue(input);
         host.Step();
     }
+
+    /// <summary>The failure of a player who cannot go on, with all that the screen and the log show.</summary>
+    public PlayException Stuck(string problem) => new(string.Join(
+        Environment.NewLine,
+        problem,
+        $"Scenes: {string.Join(", ", App.Scenes.Loaded.Select(scene => scene.Name))}",
+        $"Controls: {string.Join(", ", Controls())}",
+        $"Texts: {string.Join(" | ", VisibleLabels().Select(label => label.Text))}",
+        $"Log: {string.Join(" | ", host.Log.TakeLast(8).Select(entry => entry.Text))}"));
 
     private static bool IsControl(Node node) =>
         node.Components.Any(component => component is IPressHandler and not (PressBlocker or Button { Interactable: false }) && component.IsRunning);
@@ -129,12 +138,4 @@ public sealed class ScriptedPlayer(IHost host)
         var area = (isCollider ? control.Get<Collider>().LocalBounds : control.Rect.Local).Transform(control.ScreenMatrix);
         return Aims.Select(aim => (Vector2?)area.At(aim)).FirstOrDefault(point => App.Input.TakerAt<IPressHandler>(point!.Value) == control);
     }
-
-    private PlayException Stuck(string problem) => new(string.Join(
-        Environment.NewLine,
-        problem,
-        $"Scenes: {string.Join(", ", App.Scenes.Loaded.Select(scene => scene.Name))}",
-        $"Controls: {string.Join(", ", Controls())}",
-        $"Texts: {string.Join(" | ", VisibleLabels().Select(label => label.Text))}",
-        $"Log: {string.Join(" | ", host.Log.TakeLast(8).Select(entry => entry.Text))}"));
 }
