@@ -6,7 +6,7 @@ var inTheDark = 0
 var tilted = 0
 
 // Places. Layers are cleared, and any named after the place come on behind the fade.
-cue place where: location = where, frame 0, clear, melodia = 0, inTheDark = 0, ZaderzhkaZapuskaSloya = 1
+cue place where: location = where, frame 0, clear, melodia = 0, ZaciklitMelodiu = 0, inTheDark = 0, ZaderzhkaZapuskaSloya = 1
 cue frame x: position = x, KoordinateX = x, PriblizhenieKameri = 1, tilted = 0
 cue white: CvetZatemneniEkranaPrismenLocacii = 1
 
@@ -43,7 +43,7 @@ cue glide x: sloi9 = 1, DvizhenieKameriX = x, rest x
 
 // Sound
 cue play track: music = track
-cue melody which: melodia = which, zapuskMelodii = 1
+cue melody which: melodia = which, zapuskMelodii = 1, ZaciklitMelodiu = 0
 // Starts behind a fade, and plays on until the next melody or place.
 cue melodyLoop which: melodia = which, ZaciklitMelodiu = 1
 

@@ -11,13 +11,6 @@ public sealed partial class GameControl
     /// <summary>Set from the moment a launch is decided, so that no further press spends another key.</summary>
     private bool launching;
 
-    private enum StartMode
-    {
-        Continue,
-        RestartBook,
-        RestartChapter,
-    }
-
     /// <summary>The play and begin buttons.</summary>
     public void ZapuskStartGameScene()
     {

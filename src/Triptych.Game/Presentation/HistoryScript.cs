@@ -43,9 +43,9 @@ public sealed class HistoryScript : Component
     public void VkViklAllMusic()
     {
         var ink = inkScript;
-        ink.musicVklVikl = ink.musicVklVikl == 0 ? 1 : 0;
+        ink.MusicIsOn = !ink.MusicIsOn;
         ShowMusicState();
-        if (ink.musicVklVikl == 0)
+        if (ink.MusicIsOn)
         {
             ink.CurrentTrack?.Play();
             ink.PlayMelody();
@@ -63,10 +63,9 @@ public sealed class HistoryScript : Component
     /// <summary>Brings both music buttons, the melodies and the wardrobe's sound in line with the story player's switch.</summary>
     public void ShowMusicState()
     {
-        var on = inkScript.musicVklVikl == 0;
         ShowMusicButtons();
-        inkScript.allMelodi.Active = on;
-        GarderobAudio?.Active = on;
+        inkScript.allMelodi.Active = inkScript.MusicIsOn;
+        GarderobAudio?.Active = inkScript.MusicIsOn;
     }
 
     /// <summary>Shows the stat notice for four seconds, after the script's delay.</summary>
@@ -109,7 +108,7 @@ public sealed class HistoryScript : Component
 
     private void ShowMusicButtons()
     {
-        inkScript.btnMusic.Sprite = inkScript.musicVklVikl == 0 ? inkScript.CurrentBook.btnZvukOn : inkScript.CurrentBook.btnZvukOff;
+        inkScript.btnMusic.Sprite = inkScript.MusicIsOn ? inkScript.CurrentBook.btnZvukOn : inkScript.CurrentBook.btnZvukOff;
         btnSound?.Sprite = inkScript.btnMusic.Sprite;
     }
 
@@ -117,7 +116,7 @@ public sealed class HistoryScript : Component
     {
         plate.Active = true;
         plate.Animator.Play();
-        if (inkScript.musicVklVikl == 0)
+        if (inkScript.MusicIsOn)
             plate.Get<SoundSource>().Play();
     }
 

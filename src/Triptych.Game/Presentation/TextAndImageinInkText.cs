@@ -48,10 +48,7 @@ public sealed partial class TextAndImageinInkText : Component
         Run(pechatanie());
 
         if (speaker == Speaker.Nobody)
-        {
-            historyScript.ZapuskVsplivausheeOkno();
-            Inkscript.namewindow = Script.Get(StoryVariables.Namewindow);
-        }
+            ShowPopupAgain();
 
         if (Script.Is(StoryVariables.MotanieGolovoi, 0))
             BringOnSpeaker();
@@ -139,6 +136,17 @@ public sealed partial class TextAndImageinInkText : Component
             After(6, ShowPopup);
         else
             ShowPopup();
+    }
+
+    private void ShowPopupAgain()
+    {
+        Inkscript.namewindow = Script.Get(StoryVariables.Namewindow);
+
+        // In a resumed game the window has held nothing yet.
+        if (historyScript.txtVsplivausheeOkno.Text.Length == 0)
+            historyScript.txtVsplivausheeOkno.Text = Inkscript.namewindow;
+
+        historyScript.ZapuskVsplivausheeOkno();
     }
 
     private void ShowPopup()

@@ -60,7 +60,7 @@ public sealed partial class InkScript
         Prefs.SetInt(PrefKeys.ZapushenaKniga(LVL), 1);
         vkluchitZagruzku = Prefs.GetInt(PrefKeys.Restartsison) == 0;
         seria = Prefs.GetInt(PrefKeys.seria);
-        nachaloContinius = Prefs.GetInt(PrefKeys.seiaStart);
+        nachaloContinius = (StartMode)Prefs.GetInt(PrefKeys.seiaStart);
         nachaloSerii = Prefs.GetInt(PrefKeys.nachaloSerii);
         Book = Prefs.GetInt(PrefKeys.book);
         SeriaNowForLvL = seriaNow = seria == 0 ? 1 : seria;

@@ -14,13 +14,20 @@ public sealed partial class InkScript
     /// <summary>The picture on the button that pauses the music.</summary>
     public Image btnMusic = null!;
 
-    /// <summary>0 while the music is on.</summary>
+    /// <summary>The music switch as it is stored: 1 is off.</summary>
     public int musicVklVikl;
 
     /// <summary>The track and the melody of this line.</summary>
     public int numMusic, numMelody;
 
     private int previousnumMusic, previousMelody;
+
+    /// <summary>Whether the music is on.</summary>
+    public bool MusicIsOn
+    {
+        get => musicVklVikl == 0;
+        set => musicVklVikl = value ? 0 : 1;
+    }
 
     /// <summary>The source of the current track, if the script names one that there is.</summary>
     public SoundSource? CurrentTrack => CurrentChapter.audioSource.ElementAtOrDefault(numMusic);
@@ -34,9 +41,9 @@ public sealed partial class InkScript
     /// <summary>Pauses the music or lets it go on, for this visit only.</summary>
     public void VklViklMusic()
     {
-        musicVklVikl = musicVklVikl == 0 ? 1 : 0;
+        MusicIsOn = !MusicIsOn;
         App.Tagged<Presentation.HistoryScript>(StoryTags.MainCamera).ShowMusicState();
-        if (musicVklVikl == 0)
+        if (MusicIsOn)
             CurrentTrack?.Play();
         else
             CurrentTrack?.Pause();
@@ -45,7 +52,7 @@ public sealed partial class InkScript
     /// <summary>Plays the current melody from its beginning, unless the music is off.</summary>
     public void PlayMelody()
     {
-        if (musicVklVikl != 0 || CurrentMelody is not { } melody)
+        if (!MusicIsOn || CurrentMelody is not { } melody)
             return;
 
         (melody.Enabled, melody.Volume) = (true, 1);
@@ -61,7 +68,7 @@ public sealed partial class InkScript
     private Steps Startmusic(SoundSource source)
     {
         (previousnumMusic, source.Loop) = (numMusic, true);
-        if (musicVklVikl == 0)
+        if (MusicIsOn)
             source.Play();
 
         yield return Wait.Seconds(2);

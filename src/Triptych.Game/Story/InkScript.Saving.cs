@@ -9,8 +9,8 @@ public sealed partial class InkScript
 {
     private static readonly string[] SharedStats = [StoryVariables.Modesty, StoryVariables.Bravery, StoryVariables.Creation, StoryVariables.Destruction];
 
-    /// <summary>The start mode: 0 continue, 1 restart the book, 2 restart the chapter.</summary>
-    public int nachaloContinius;
+    /// <summary>How the story is to begin.</summary>
+    public StartMode nachaloContinius;
 
     /// <summary>0 while the chapter-start state is still to be recorded.</summary>
     public int nachaloSerii;
@@ -32,7 +32,7 @@ public sealed partial class InkScript
     /// <summary>Creates or restores the running story by the start mode. When no state can be loaded it writes nothing and makes no story.</summary>
     public void StartStory()
     {
-        var fresh = nachaloContinius == 1 || (nachaloContinius == 0 && Progress.seriya == "");
+        var fresh = nachaloContinius == StartMode.RestartBook || (nachaloContinius == StartMode.Continue && Progress.seriya == "");
         if (OpenStory(fresh) is not { } opened)
             return;
 
@@ -48,7 +48,7 @@ public sealed partial class InkScript
         foreach (var stat in SharedStats)
             Stats[stat] = NumberOr(stat, 0);
 
-        fileJson.Progress(LVL) = FileJson.ProgressText(LVL, Book, nachaloContinius == 1 ? 1 : seria);
+        fileJson.Progress(LVL) = FileJson.ProgressText(LVL, Book, nachaloContinius == StartMode.RestartBook ? 1 : seria);
         SaveFilejson();
         GetproverkaTelefonaInGame();
     }
@@ -67,7 +67,7 @@ public sealed partial class InkScript
     {
         // Whatever still saves on the way out must not bring the old record back.
         fileJson = SaveFile.Load(App);
-        Prefs.SetInt(PrefKeys.ProverkaVhpdavGoogle, 2);
+        Prefs.SetInt(PrefKeys.ProverkaVhpdavGoogle, LoginState.Guest);
         Run(ViityVGlavnoeMenu());
     }));
 
@@ -76,8 +76,8 @@ public sealed partial class InkScript
         var opened = new Narrative.Story(inkJSONAsset);
         string[] states = nachaloContinius switch
         {
-            0 => [Progress.seriya, Progress.NachaloGlavi],
-            2 => [Progress.NachaloGlavi],
+            StartMode.Continue => [Progress.seriya, Progress.NachaloGlavi],
+            StartMode.RestartChapter => [Progress.NachaloGlavi],
             _ => [],
         };
         return fresh || states.Any(state => Loads(opened, state)) ? opened : null;
@@ -101,7 +101,7 @@ public sealed partial class InkScript
     {
         vkluchitZagruzku = true;
         Progress.Openseriya[story.Int(StoryVariables.Seria)] = 1;
-        if (nachaloContinius == 1)
+        if (nachaloContinius == StartMode.RestartBook)
         {
             Log.Info("nachaloContinius == 1");
             Progress.seriya = Progress.NachaloGlavi = story.SaveState();
@@ -118,7 +118,7 @@ public sealed partial class InkScript
 
     private void Resume()
     {
-        if (nachaloContinius == 0)
+        if (nachaloContinius == StartMode.Continue)
         {
             Progress.Openseriya[seriaNow] = 1;
             Log.Info("Nach 0 + inksaveState");

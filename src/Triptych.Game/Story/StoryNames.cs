@@ -18,9 +18,11 @@ public static class StoryTags
         /// <summary>The story player of the running story scene.</summary>
         public InkScript Ink => app.Tagged<InkScript>(Ink);
 
-        /// <summary>A component of the first active object with a tag, which must be there.</summary>
-        public T Tagged<T>(string tag) where T : class =>
-            (app.Scenes.FindByTag(tag) ?? throw new InvalidOperationException($"No object is tagged '{tag}'.")).Get<T>();
+        /// <summary>The first active object with a tag, which must be there.</summary>
+        public Node Tagged(string tag) => app.Scenes.FindByTag(tag) ?? throw new InvalidOperationException($"No object is tagged '{tag}'.");
+
+        /// <summary>A component of that object.</summary>
+        public T Tagged<T>(string tag) where T : class => app.Tagged(tag).Get<T>();
     }
 }
 

@@ -37,7 +37,7 @@ public sealed partial class InventoryScrypt
         ink.StopIdleTimer();
         textAndImageinInkText = App.Scenes.FindByTag(StoryTags.Line)?.TryGet<TextAndImageinInkText>();
         Screens.InGame.Slide.timeShowOmbtnGarderob = 1.1f;
-        if (ink.musicVklVikl == 0)
+        if (ink.MusicIsOn)
             Run(musicZatuhanie());
         ink.IscheznovenieSettings();
         After(0.5f, zaderzhkaOpenGarderb);
@@ -133,7 +133,7 @@ public sealed partial class InventoryScrypt
         yield return Wait.For(Fade([audioSourceGarderob], 0, FadeOutStep));
         audioSourceGarderob.PlayOnEnable = false;
         audioSourceGarderob.Stop();
-        foreach (var sound in pausedSounds.Where(sound => !sound.IsPlaying && ink.musicVklVikl == 0))
+        foreach (var sound in pausedSounds.Where(sound => !sound.IsPlaying && ink.MusicIsOn))
             sound.Play();
         Run(musicMainPoyavlenie());
     }

@@ -8,8 +8,6 @@ namespace Triptych.Game.Wardrobe;
 public sealed partial class InventoryScrypt : Component
 {
     private const int StartWaits = 3;
-    private const int RestartOfBook = 1;
-    private const int RestartOfChapter = 2;
 
     private readonly InkScript ink;
     private readonly BookDescription book;
@@ -57,7 +55,7 @@ public sealed partial class InventoryScrypt : Component
         hasStarted = true;
 
         // A restart changes the look, and the game may be killed before anything else saves it.
-        if (ink.nachaloContinius is RestartOfBook or RestartOfChapter)
+        if (ink.nachaloContinius is StartMode.RestartBook or StartMode.RestartChapter)
             Savepersonazh();
         if (ink.seria == 1 && !IsInitialised)
             SaveGarderobKonecSerii();
@@ -91,16 +89,16 @@ public sealed partial class InventoryScrypt : Component
     {
         switch (ink.nachaloContinius, ink.vkluchitZagruzku)
         {
-            case (RestartOfBook, _) when Prefs.GetInt(PrefKeys.RestartBook) == 1:
+            case (StartMode.RestartBook, _) when Prefs.GetInt(PrefKeys.RestartBook) == 1:
                 Load("3", NumspisokLVL.LoadBookStart, ChapterStartLook);
                 FaceNow = book.Wardrobe.Tones[0].Title;
                 Prefs.SetInt(PrefKeys.RestartBook, 0);
                 Prefs.Save();
                 break;
-            case (RestartOfChapter, true):
+            case (StartMode.RestartChapter, true):
                 Load("4", NumspisokLVL.LoadChapterStart, ChapterStartLook);
                 break;
-            case (RestartOfChapter, false):
+            case (StartMode.RestartChapter, false):
                 Load("5", NumspisokLVL.LoadBookWardrobe, ChapterStartLook);
                 break;
             case (_, var loadsLook):

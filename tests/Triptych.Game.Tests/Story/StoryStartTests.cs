@@ -75,6 +75,21 @@ public sealed class StoryStartTests : IDisposable
         Assert.False(reader.Hud.imgPlashkaStat.Active);
     }
 
+    [Fact]
+    public void AResumedStoryKeepsItsLoopingMelodyAndItsLastNotice()
+    {
+        const string script = "[chapter 1 1]\n(melodyLoop 2, notice \"Не забудь.\") Раз.\nДва.\nНапоминание: Три.";
+        var reader = Reader.Start(device, script: script);
+        reader.ReadTo("Три");
+        Leave(reader);
+
+        reader = Reader.Start(device, script: script);
+        reader.Settle();
+
+        Assert.True(device.Player.Sees("Не забудь."));
+        Assert.True(reader.Ink.CurrentMelody is { IsPlaying: true, Loop: true });
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]

@@ -1,3 +1,5 @@
+using Triptych.Game.Story;
+
 namespace Triptych.Game.Presentation.Earlier;
 
 /// <summary>The tags of the objects that a scene must have for <see cref="Imag"/>.</summary>
@@ -28,8 +30,6 @@ public sealed partial class Imag
 
     private bool OnRight => Inkscript.numtest == 1;
 
-    private Node Find(string tag) => App.Scenes.FindByTag(tag) ?? throw new InvalidOperationException($"No object is tagged '{tag}'.");
-
     private Steps OpenGateAfter(Steps steps)
     {
         yield return Wait.For(steps);
@@ -38,7 +38,7 @@ public sealed partial class Imag
 
     private Steps Move(string tag, Vector3 target, float unitsPerSecond)
     {
-        var node = Find(tag);
+        var node = App.Tagged(tag);
         for (var at = node.Position; at != target;)
         {
             yield return Wait.Frame;
@@ -46,7 +46,7 @@ public sealed partial class Imag
         }
     }
 
-    private Steps MoveBackdrop(string anchor, float unitsPerSecond) => Move(EarlierTags.Backdrop, Find(anchor).Position, unitsPerSecond);
+    private Steps MoveBackdrop(string anchor, float unitsPerSecond) => Move(EarlierTags.Backdrop, App.Tagged(anchor).Position, unitsPerSecond);
 
     private Steps TurnHead()
     {
@@ -57,7 +57,7 @@ public sealed partial class Imag
     private Steps FadeFigures(float heroine, float character)
     {
         (string Tag, float Alpha)[] targets = [(EarlierTags.Player, heroine), (EarlierTags.Hair, heroine), (EarlierTags.Dress, heroine), (EarlierTags.Npc, character)];
-        var fades = Array.ConvertAll(targets, target => (Sprite: Find(target.Tag).Get<SpriteRenderer>(), target.Alpha));
+        var fades = Array.ConvertAll(targets, target => (Sprite: App.Tagged<SpriteRenderer>(target.Tag), target.Alpha));
         while (fades.Any(fade => fade.Sprite.Alpha != fade.Alpha))
         {
             yield return Wait.Frame;

@@ -47,13 +47,13 @@ public sealed partial class Imag : Component
 
         (imgPlayer.Active, imgNPC.Active) = (!OnRight, OnRight);
         if (txtstr.Contains(Heroine, StringComparison.Ordinal))
-            Find(EarlierTags.Player).LocalScale = new Vector3(OnRight ? -1.6f : 1.6f, 1.6f, 1);
+            App.Tagged(EarlierTags.Player).LocalScale = new Vector3(OnRight ? -1.6f : 1.6f, 1.6f, 1);
         else
-            Find(EarlierTags.Npc).LocalScale = new Vector3(OnRight ? 0.3f : -0.3f, 0.3f, 1);
+            App.Tagged(EarlierTags.Npc).LocalScale = new Vector3(OnRight ? 0.3f : -0.3f, 0.3f, 1);
 
         if (isNewSpeaker)
         {
-            Find(EarlierTags.Figure).Position = new Vector3(OnRight ? EntranceX : -EntranceX, FigureY, 0);
+            App.Tagged(EarlierTags.Figure).Position = new Vector3(OnRight ? EntranceX : -EntranceX, FigureY, 0);
             Run(Move(EarlierTags.Figure, txtstr == "" ? v3Center : OnRight ? v3Right : v3Left, 4 * speed));
         }
 
