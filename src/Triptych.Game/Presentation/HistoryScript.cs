@@ -20,6 +20,9 @@ public sealed class HistoryScript : Component
     /// <summary>The picture on the music switch.</summary>
     public Image? btnSound;
 
+    /// <summary>Holds the stat notice and the pop-up window.</summary>
+    public Node notices = null!;
+
     // The stat notice.
     public Node imgPlashkaStat = null!;
     public Label txtPlashkaStat = null!;
@@ -105,6 +108,9 @@ public sealed class HistoryScript : Component
     protected override void OnWake() => Node.Tag = StoryTags.MainCamera;
 
     protected override void OnStart() => ShowMusicButtons();
+
+    // The notices lie over the fades, and so also over the settings pop-up, to which they give way.
+    protected override void OnUpdate() => notices.Opacity = inkScript.PanelSettings.Active ? 0 : 1;
 
     private void ShowMusicButtons()
     {

@@ -118,6 +118,17 @@ public sealed class ReadingTests : IDisposable
     }
 
     [Fact]
+    public void ANoteDoesNotCoverTheSettings()
+    {
+        Reader.Start(device, script: "[chapter 1 1]\n(notice \"Запомни.\") Так.").ReadTo("Так");
+
+        device.Player.Tap("OpenSetting");
+        device.Player.WaitToSee("Гардероб");
+
+        Assert.False(device.Player.Sees("Запомни."));
+    }
+
+    [Fact]
     public void MusicFollowsTheScriptAndTheSwitches()
     {
         var reader = Reader.Start(device, script: "[chapter 1 1]\n(melodyLoop 2) Раз.\n(play 2) Два.\n(play 1, melody 1) Три.");

@@ -17,7 +17,7 @@ public static class Notices
             .OnClick(scene.Ink.VklViklMusic);
         scene.Ink.btnMusic = music.Node.FindChild("Icon")!.Get<Image>();
 
-        var canvas = scene.Root.AddCanvas("Notices", StoryOrders.Notices).AddFitted();
+        var canvas = scene.Hud.notices = scene.Root.AddCanvas("Notices", StoryOrders.Notices).AddFitted();
         AddStatNotice(canvas, scene);
         AddWindow(canvas, scene);
     }
