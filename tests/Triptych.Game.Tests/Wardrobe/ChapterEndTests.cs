@@ -37,6 +37,34 @@ public sealed class ChapterEndTests
         game.ReadTo("Начало второй.");
     }
 
+    [Theory]
+    [InlineData("Finish", "Играть", 1)]
+    [InlineData("focus", "Играть", 1)]
+    [InlineData("quit", "Играть", 1)]
+    [InlineData("NextChapter", "Играть", 1)]
+    [InlineData("NextChapter", "Заново RestartChapter", 0)]
+    public void FromTheMenuTheNextChapterStartsAtItsTitleAndCanBeRestarted(string ending, string launch, int keys)
+    {
+        using var game = new Fitting(TwoChapters);
+        game.ReadToChapterEnd();
+        Do(game, ending);
+        game.Player.Wait(0.2f);
+
+        void AssertChapterTwoBegins()
+        {
+            Assert.Equal(2, game.Ink.seriaNow);
+            game.Player.WaitToSee(game.Ink.CurrentChapter.NazvanieGlavi);
+            game.ReadTo("Начало второй.");
+            game.ReadTo("Ещё строка.");
+        }
+
+        game.ReturnThroughMenu(launch.Split(' '));
+        AssertChapterTwoBegins();
+        Assert.Equal((45, keys), game.Device.Server.Balances(game.Device.AccountId));
+        game.Reload(StartMode.Chapter);
+        AssertChapterTwoBegins();
+    }
+
     [Fact]
     public void TheTwoButtonsLeadOnToTheNextChapterAndBackToTheMenu()
     {

@@ -3,6 +3,7 @@ using Triptych.Engine.Hosting;
 using Triptych.Game.Books;
 using Triptych.Game.Common;
 using Triptych.Game.Save;
+using Triptych.Game.Scenes;
 using Triptych.Game.Story;
 using Triptych.Game.Wardrobe;
 
@@ -138,6 +139,24 @@ internal sealed class Fitting : IDisposable
         var chapter = mode == StartMode.Book ? 1 : Saved.Progress(slot)[^1..].ToInt();
         Device.Restart(kill: true);
         reader = Reader.Start(Device, slot, chapter, (int)mode, script);
+    }
+
+    /// <summary>Kills the game, and opens the book by these controls of its panel in the menu.</summary>
+    public void ReturnThroughMenu(params IEnumerable<string> controls)
+    {
+        Device.Restart(kill: true);
+        Device.OpenMenu(slot);
+        LaunchFromMenu(controls);
+    }
+
+    public void LaunchFromMenu(params IEnumerable<string> controls)
+    {
+        Device.GoTo("Открыть");
+        foreach (var control in controls)
+            Player.Tap(control);
+        Player.WaitUntil(() => Device.App.Scenes.IsLoaded(SceneNames.Story(slot)));
+        reader = new Reader(Player);
+        reader.WaitForStory(Reader.Compile(Device, slot, script));
     }
 
     public void FollowIntoNextScene()

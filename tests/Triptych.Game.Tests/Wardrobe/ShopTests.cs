@@ -166,6 +166,20 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void ADoubleClickOnAPriceBuysAndDoesNotLeave()
+    {
+        using var game = new Fitting("[wardrobe]\nДальше.");
+        game.Show("Венец из кос", FigureLayer.Hair);
+        game.Pay();
+        game.Player.Wait(0.2f);
+        game.Player.Tap(game.Wardrobe.Screens.Main.Free.Node);
+
+        game.Player.Wait(3);
+        Assert.True(game.Player.CanTap("TabDress"));
+        game.AssertDiamonds(24);
+    }
+
+    [Fact]
     public void ThePanelSlidesAwayAndComesBack()
     {
         using var game = new Fitting("[dressShop 2]\nДальше.", slot: 3);

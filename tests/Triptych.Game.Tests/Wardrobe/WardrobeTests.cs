@@ -212,16 +212,41 @@ public sealed class WardrobeTests
     }
 
     [Fact]
-    public void ResettingThePreferencesFromAStoryLeadsBackToAWorkingMenu()
+    public void ResettingThePreferencesAsksFirstAndKeepsTheAccountTheBookAndItsPurchases()
     {
-        using var game = new Fitting("Первая строка.");
-        game.ReadTo("Первая строка.");
+        using var game = new Fitting("[dressShop 2]\nРаз.\nДва.\nТри.");
+        game.Show("Кольчуга");
+        game.Buy();
+        game.ReadTo("Два.");
+        var account = game.Device.AccountId;
         game.Device.Prefs.SetInt(PrefKeys.VsegoGlav, 5);
-        foreach (var control in new[] { "OpenSetting", "Options", "PanelNastroiki/Reset", "Сбросить" })
+        foreach (var control in new[] { "OpenSetting", "Options", "Сбросить настройки", "Отмена" })
             game.Player.Tap(control);
+        game.Screenshot("options");
+        Assert.True(game.Device.Prefs.Has(PrefKeys.VsegoGlav));
 
-        game.Player.WaitUntil(() => game.Device.App.Scenes.IsLoaded(SceneNames.Main));
+        game.Player.Tap("Сбросить настройки");
+        game.Player.Tap("Сбросить");
+        game.Player.Tap("Играть как гость", timeout: 60);
+        game.Player.Tap("TakeDay", timeout: 30);
+        game.LaunchFromMenu("Играть");
+        game.ReadTo("Два.");
+
         Assert.False(game.Device.Prefs.Has(PrefKeys.VsegoGlav));
+        Assert.Equal((account, 2), (game.Device.AccountId, game.Ink.keys));
+        Assert.InRange(game.Ink.briliant, 12, 29);
+        Assert.Contains("dress-mail", game.Figure);
+    }
+
+    [Fact]
+    public void AnEmptyNameLetsTheStoryGoOn()
+    {
+        using var game = new Fitting("[askName]\nЗдравствуй, {Gven}!\nЯ: Это я.\nТретья строка.");
+        game.Player.Type("");
+        game.Player.Tap("Confirm");
+        game.Player.Wait(1);
+        game.ReadTo("Здравствуй, !");
+        game.ReadTo("Третья строка.");
     }
 
     [Fact]
