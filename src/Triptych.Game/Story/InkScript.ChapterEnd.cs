@@ -28,6 +28,10 @@ public sealed partial class InkScript
         RewardChapter(fileJson.prohozhdenie[LVL]);
         textKonecIgrikeys.Number = keys;
 
+        // At once, or a game that is killed on this screen would come back to it and be rewarded again.
+        Progress.HistoriSeriyaOne = Progress.SeriyaProidena[story.Int(StoryVariables.Seria)] = 1;
+        SaveFilejson();
+
         Prefs.SetInt(PrefKeys.HistoriSeriyaOne(LVL), 1);
         Prefs.SetInt(PrefKeys.VsegoGlav, Prefs.GetInt(PrefKeys.VsegoGlav) + 1);
         Prefs.SetInt(PrefKeys.SeriyaProidena(LVL, Book, seria), 1);

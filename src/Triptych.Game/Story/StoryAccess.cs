@@ -12,16 +12,18 @@ public static class StoryAccess
         public bool Is(string name, int value) => story.Get(name) == value.ToText();
 
         /// <summary>Who has the current line.</summary>
-        public Speaker Speaker => story.Get(StoryVariables.Name) switch
-        {
-            var name when name == story.Get(StoryVariables.Gven) => Speaker.Heroine,
-            "..." => Speaker.Thought,
-            "Подсказка" => Speaker.Hint,
-            "window" => Speaker.Window,
-            "" => Speaker.Nobody,
-            _ => Speaker.Character,
-        };
+        public Speaker Speaker => story.Get(StoryVariables.Name) is var name && name == story.Get(StoryVariables.Gven) ? Speaker.Heroine : SpeakerCalled(name);
     }
+
+    /// <summary>The kind of line that a speaker's name stands for, unless it is the heroine's.</summary>
+    public static Speaker SpeakerCalled(string name) => name switch
+    {
+        "..." => Speaker.Thought,
+        "Подсказка" => Speaker.Hint,
+        "window" => Speaker.Window,
+        "" => Speaker.Nobody,
+        _ => Speaker.Character,
+    };
 }
 
 /// <summary>The kinds of line, by speaker.</summary>

@@ -34,7 +34,6 @@ public sealed partial class InventoryScrypt
         if (leavingScene)
             return;
 
-        MarkChapterFinished();
         if (ink.story.Int(StoryVariables.Seria) >= Progress.MaximumOtkritihGlav)
         {
             ink.allobjectInGames.PanelGlavaNeDostupna.Active = true;
@@ -58,7 +57,7 @@ public sealed partial class InventoryScrypt
             Run(ZapuskIzmenitDanniePlayer());
     }
 
-    /// <summary>Records the chapter as finished, once, and the balances as they stand.</summary>
+    /// <summary>Records where the next chapter starts, once, and the balances as they stand.</summary>
     public void vihodIzIgriNaKonceGlavi()
     {
         CommitChapter();
@@ -98,8 +97,6 @@ public sealed partial class InventoryScrypt
         Prefs.SetInt(PrefKeys.seria, ink.seria);
     }
 
-    private void MarkChapterFinished() => Progress.HistoriSeriyaOne = Progress.SeriyaProidena[ink.story.Int(StoryVariables.Seria)] = 1;
-
     private void CommitChapter()
     {
         if (chapterCommitted)
@@ -111,7 +108,6 @@ public sealed partial class InventoryScrypt
         WriteHandOver();
         Prefs.Save();
 
-        MarkChapterFinished();
         Progress.Openseriya[ink.seria] = 0;
         Progress.seriya = ink.story.SaveState();
         if (ink.seria != Progress.MaximumOtkritihGlav)

@@ -2,11 +2,9 @@ using Triptych.Game.Story;
 
 namespace Triptych.Game.Wardrobe;
 
-// Leaving the main wardrobe, the shops that dress her, and the name entry.
+// Leaving the main wardrobe and the shops that dress her.
 public sealed partial class InventoryScrypt
 {
-    private bool nameConfirmed;
-
     /// <summary>Leaves the main wardrobe in what is shown; what is not paid for gives way to the first of its kind. It charges nothing.</summary>
     public void VihodGarderob()
     {
@@ -52,13 +50,6 @@ public sealed partial class InventoryScrypt
         testewr();
     }
 
-    /// <summary>Hands the typed name to the story, exactly as typed, and continues the story.</summary>
-    public void vvodImeni()
-    {
-        if (!nameConfirmed)
-            Run(zaderzhkaVvodImeni());
-    }
-
     private void proverkaSetiVihodGArderobHair()
     {
         if (LeaveShop(HairShop.Savenum, pricheska()))
@@ -97,18 +88,4 @@ public sealed partial class InventoryScrypt
     }
 
     private void TellDress(Offer dress) => ink.story.Set(StoryVariables.Odejda, dress.Number.ToText());
-
-    private Steps zaderzhkaVvodImeni()
-    {
-        nameConfirmed = true;
-        yield return Wait.Seconds(0.5f);
-        nameConfirmed = false;
-        UnlockStoryButtons();
-        ink.story.Set(StoryVariables.Gven, ink.inputName.Text);
-        ink.story.Set(StoryVariables.Showname, 0);
-        ink.panelInputname.Active = false;
-        (ink.enableMousebtn, ink.otkritiMenu, ink.ZnachenieVvodaImeni) = (true, 0, 1);
-        Log.Info($"Znachtnie vvoda imeni: {ink.ZnachenieVvodaImeni.ToText()}");
-        ink.Newtext();
-    }
 }

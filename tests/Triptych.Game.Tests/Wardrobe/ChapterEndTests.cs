@@ -88,6 +88,17 @@ public sealed class ChapterEndTests
     }
 
     [Fact]
+    public void AKillAtTheChapterEndDoesNotEarnItsRewardAgain()
+    {
+        using var game = new Fitting(TwoChapters);
+        game.ReadToChapterEnd();
+        game.Reload();
+        game.ReadToChapterEnd();
+
+        game.AssertDiamonds(45);
+    }
+
+    [Fact]
     public void WithoutAKeyTheNextChapterStaysShut()
     {
         using var game = new Fitting(TwoChapters, keys: 0);

@@ -165,6 +165,46 @@ public sealed class ShopTests
         game.AssertDiamonds(18);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ToppingUpInTheMiddleOfAPurchaseLeadsBackToItAndCostsNoLine(bool inGame)
+    {
+        using var game = new Fitting("[wardrobe]\nРаз.\nДва.", diamonds: 5);
+        if (inGame)
+        {
+            game.Leave();
+            game.ReadTo("Раз.");
+            game.OpenWardrobe();
+        }
+
+        game.Show("Венец из кос", FigureLayer.Hair);
+        foreach (var control in new[] { "Paid", "В магазин", "diamonds-1/Take", "Back" })
+            game.Player.Tap(control);
+        game.Player.Wait(2);
+
+        Assert.False(game.Ink.TakesTaps);
+        game.Buy();
+        game.ReadTo("Раз.");
+        game.AssertDiamonds(9);
+    }
+
+    [Fact]
+    public void MakeUpThatWasTakenOffIsPaidForAgainOnlyInALaterScene()
+    {
+        using var game = new Fitting("[makeUpShop 0]\nРаз.\n[makeUpShop 0]\nДва.\nТри.\n[makeUpShop 0]\nКонец.");
+        game.Show("Заря");
+        game.Leave();
+        game.ReadToScreen();
+        Assert.Equal([0, 0, 6], game.Browse(() => game.Price));
+        game.Leave();
+        game.ReadTo("Три.");
+
+        game.Reload();
+        game.ReadToScreen();
+        Assert.Equal([0, 4, 6], game.Browse(() => game.Price));
+    }
+
     [Fact]
     public void ADoubleClickOnAPriceBuysAndDoesNotLeave()
     {

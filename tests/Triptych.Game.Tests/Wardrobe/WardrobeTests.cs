@@ -239,9 +239,18 @@ public sealed class WardrobeTests
     }
 
     [Fact]
-    public void AnEmptyNameLetsTheStoryGoOn()
+    public void AnotherSpeakersNameIsRefusedAndAnEmptyOneIsNot()
     {
         using var game = new Fitting("[askName]\nЗдравствуй, {Gven}!\nЯ: Это я.\nТретья строка.");
+        foreach (var taken in new[] { "...", "Велеба" })
+        {
+            game.Player.Type(taken);
+            game.Player.Tap("Confirm");
+            game.Player.Wait(1);
+            Assert.True(game.Player.Sees("уже занято"));
+        }
+
+        game.Screenshot("name-taken");
         game.Player.Type("");
         game.Player.Tap("Confirm");
         game.Player.Wait(1);
