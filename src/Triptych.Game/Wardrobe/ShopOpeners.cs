@@ -12,17 +12,17 @@ public abstract class ShopOpener(WardrobePanel panel, Action fill) : Component
 
     protected virtual float FillDelay => 0.01f;
 
-    protected virtual float SlideDelay => 0;
-
     protected virtual bool LogsScale => true;
 
     protected override void OnEnable()
     {
         Backdrop?.Active = true;
         After(FillDelay, fill);
-        After(SlideDelay, panel.Slide.showPanel);
+        SlideIn();
         Run(zaderzhkaRazmera());
     }
+
+    protected virtual void SlideIn() => panel.Slide.showPanel();
 
     private Steps zaderzhkaRazmera() => IzmenitScaleCanvas.Rescale(Node, LogsScale);
 }
@@ -57,7 +57,9 @@ public sealed class VklichitShopPredmety(InventoryScrypt wardrobe) : ShopOpener(
 /// <summary>Opens the room shop, whose first room is seen for a while before the panel comes.</summary>
 public sealed class VklichitShopRoom(InventoryScrypt wardrobe) : ShopOpener(wardrobe.Screens.Room, wardrobe.VkluchitBg)
 {
-    protected override float SlideDelay => 2;
+    protected override void SlideIn() => After(2, ActivePanelRoom);
+
+    private void ActivePanelRoom() => base.SlideIn();
 }
 
 /// <summary>Opens the in-game wardrobe.</summary>
