@@ -21,6 +21,9 @@ public sealed partial class TextAndImageinInkText
     private Vector3 velocity;
     private bool panHeld;
 
+    /// <summary>Whether the line waits for its pan to end.</summary>
+    public bool IsPanning { get; private set; }
+
     private Node cam => Inkscript.raspolozhenieLocacii;
 
     /// <summary>Lets a pan go on that the wardrobe has paused or that waits for the back button.</summary>
@@ -68,6 +71,7 @@ public sealed partial class TextAndImageinInkText
     private void BeginPan()
     {
         Inkscript.enableMousebtn = Inkscript.boolTimer = false;
+        IsPanning = true;
 
         // Not a step of the line, whose steps end when the in-play wardrobe hides it.
         Inkscript.Run(MotanieGolpvoi());
@@ -91,6 +95,7 @@ public sealed partial class TextAndImageinInkText
             yield return Wait.For(pan);
 
         Script.Set(StoryVariables.MotanieGolovoi, 0);
+        IsPanning = false;
 
         // A figure's entrance begins with this pause of its own.
         if (speaker is not (Speaker.Heroine or Speaker.Character))

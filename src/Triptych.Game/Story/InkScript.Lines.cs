@@ -49,9 +49,11 @@ public sealed partial class InkScript
     // From a tap until the next line can be read. Panels that close meanwhile open the gate, and a tap must not skip that line.
     private bool lineOnItsWay;
 
-    // A fade, a cut-scene, the title card or the herb game has the screen.
+    // The title card, the herb game or a change of line has the screen. Of all that brings a line on, only a pan can be interrupted.
     private bool StageIsBusy =>
-        CanvasZapusknachalaGlavi.Active || Game0 is { Active: true } || (lineOnItsWay && App.Scenes.FindByTag(StoryTags.Line) is null);
+        CanvasZapusknachalaGlavi.Active || Game0 is { Active: true } || (lineOnItsWay && !LineIsPanning);
+
+    private bool LineIsPanning => App.Scenes.FindByTag(StoryTags.Line)?.TryGet<Presentation.TextAndImageinInkText>() is { IsPanning: true };
 
     private OverlayStep? WardrobeRequest => story.Get(StoryVariables.Garderob) switch
     {

@@ -102,6 +102,23 @@ public sealed class StagingTests : IDisposable
         Assert.False(watcher.ShowedAnEdge);
     }
 
+    [Theory]
+    [InlineData("(zoomInAt 0 -0.7 1.3) После.")]
+    [InlineData("После.\n* Да\n* Нет\nКонец.")]
+    public void TheWardrobeDoesNotOpenBetweenTwoLines(string next)
+    {
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\nДо.\n{next}");
+        reader.ReadTo("До");
+        reader.Tap();
+        device.Player.Tap("OpenSetting");
+        device.Player.Wait(0.08f);
+
+        device.Player.Tap(reader.Ink.ButtonGarderob);
+        device.Player.Wait(3);
+
+        Assert.False(reader.Ink.garderobGame.Active);
+    }
+
     [Fact]
     public void APanWaitsForTheWardrobeAndGoesOnAfterIt()
     {
