@@ -90,6 +90,9 @@ public static partial class PrefKeys
     /// <summary>String: the fingerprint of the save text that the menu last uploaded.</summary>
     public const string UploadedSave = "UploadedSave";
 
+    /// <summary>String: the fingerprint of the server's copy that the menu last found older than the file.</summary>
+    public const string OutdatedCopy = "OutdatedCopy";
+
     /// <summary>String: the server id, diamonds and keys of a balance push that has not arrived yet.</summary>
     public const string UnsentBalances = "UnsentBalances";
 

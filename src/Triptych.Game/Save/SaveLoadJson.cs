@@ -16,9 +16,19 @@ public sealed class SaveLoadJson : Component
     /// <summary>The file's text as last read or written.</summary>
     public string jsonAll { get; set; } = "";
 
-    /// <summary>Whether the file changed since the menu last uploaded it. A blank one, made in place of a lost file, has nothing to send.</summary>
-    public bool HasUnsentProgress =>
-        SaveText.Fingerprint(jsonAll) != Prefs.GetString(PrefKeys.UploadedSave) && jsonAll != SaveText.Write(InitialSave.Create(App.Books));
+    /// <summary>
+    /// Whether the file is newer than a sound copy on the server: it changed since the menu last uploaded it, or that upload left
+    /// the copy as it was. A blank file, made in place of a lost one, is newer than nothing.
+    /// </summary>
+    public bool Outdates(string copy)
+    {
+        var unsent = SaveText.Fingerprint(jsonAll) != Prefs.GetString(PrefKeys.UploadedSave) || SaveText.Fingerprint(copy) == Prefs.GetString(PrefKeys.OutdatedCopy);
+        if (!unsent || jsonAll == SaveText.Write(InitialSave.Create(App.Books)) || !SaveText.TryRead(copy, out _))
+            return false;
+
+        Prefs.SetString(PrefKeys.OutdatedCopy, SaveText.Fingerprint(copy));
+        return true;
+    }
 
     /// <summary>Notes that the server has received this text of the file.</summary>
     public void NoteUploaded(string text) => Prefs.SetString(PrefKeys.UploadedSave, SaveText.Fingerprint(text));

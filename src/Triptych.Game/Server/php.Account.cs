@@ -139,7 +139,7 @@ public sealed partial class @php
     // Only this device writes this account's copy, so a file that changed since its last upload is the newer of the two.
     private void TakeOwnCopy(string copy)
     {
-        if (Save.HasUnsentProgress && SaveText.TryRead(copy, out _))
+        if (Save.Outdates(copy))
             Saveemail();
         else
             InstallCopy(copy, then: Saveemail);

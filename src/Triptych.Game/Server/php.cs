@@ -145,10 +145,10 @@ public sealed partial class @php : Component
         }
     }
 
-    /// <summary>The same for a reply that must be an integer.</summary>
+    /// <summary>The same for a reply that must be an id or a status, neither of which is ever negative.</summary>
     private void WhenNumber(Request request, Action<int> answered) => When(request, reply =>
     {
-        if (reply.ToIntOrNull() is { } number)
+        if (reply.ToIntOrNull() is >= 0 and var number)
             answered(number);
     });
 

@@ -64,6 +64,11 @@ public sealed class AccountTests : IDisposable
         device.Server.Post(Endpoints.VstavitJson, (FormFields.Id, device.AccountId), (FormFields.Histjson, SaveText.Escape(SaveText.Write(device.Saved))));
         device.EditSave(record => record.prohozhdenie[1].seriya = onDevice);
 
+        // The first upload is answered by something that is not the server.
+        device.Restart();
+        device.Answer(Endpoints.VstavitJson, "<html>");
+        device.Open(SceneNames.Main);
+        device.Player.Wait(Accounts.SettleSeconds);
         device.ReopenMenu();
 
         Assert.Equal(afterwards, device.Saved.prohozhdenie[1].seriya);
@@ -174,6 +179,18 @@ public sealed class AccountTests : IDisposable
         device.Player.Tap("RefreshAccount");
 
         device.Player.WaitToSee("ID 0000023890");
+    }
+
+    [Fact]
+    public void ANegativeIdIsNotAdopted()
+    {
+        device.Answer(Endpoints.Loadnum, "-5");
+        device.Player.Tap(Guest);
+        device.Player.Wait(Accounts.SettleSeconds);
+
+        device.ReopenMenu();
+
+        Assert.Equal(23890, device.AccountId);
     }
 
     [Fact]
