@@ -12,7 +12,7 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     private const uint Rgba8 = 0x8058;
     private const uint RendererName = 0x1F01;
-    private const int ScreensOfTextures = 8;
+    private const int ScreensOfTextures = 16;
 
     private static readonly string[] GraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
