@@ -77,27 +77,19 @@ public sealed partial class GameControl
     }
 
     /// <summary>Opens the restart panel.</summary>
-    public void Zapuskrestart() => Delayed(() =>
-    {
-        Panels.ButtobZanovo.EndPress();
-        Panels.PanelRestart.Active = true;
-    });
+    public void Zapuskrestart() => Delayed(Restart);
 
     /// <summary>Closes the chapter-in-development panel.</summary>
-    public void ZapuskGlavaVRazrabotke() => Delayed(() =>
-    {
-        Panels.ButtonGlavaVRazrabotke.Dismiss(PanelGlavaVRazrabotke);
-        Panels.ButtobIgrat.Interactable = true;
-    });
+    public void ZapuskGlavaVRazrabotke() => Delayed(GlavaVRazrabotke);
 
     /// <summary>Closes the chapter-not-yet-opened window.</summary>
-    public void ZakritOknoEsheGlavaNeOtkrita() => Delayed(() => Panels.BtnPonyatnoOknoEsheGlavaNeOtkrita.Dismiss(Panels.PanelOknoEsheGlavaNeOtkrita));
+    public void ZakritOknoEsheGlavaNeOtkrita() => Delayed(ZapuskZakritOknoEsheGlavaNeOtkrita);
 
     /// <summary>Opens the selected book's wardrobe, once the book has been played.</summary>
     public void ZapuskGarderob() => Delayed(openGarderob);
 
     /// <summary>Closes the too-early-for-the-wardrobe panel.</summary>
-    public void ZapuskZakritPanelRanoGarderob() => Delayed(() => Delayed(() => Panels.ButtonPonyatnoRanoGarderob.Dismiss(Panels.PanelRanoGarderob)));
+    public void ZapuskZakritPanelRanoGarderob() => Delayed(ZakritPanelRanoGarderob);
 
     /// <summary>Leaves for the scene that tries the content loaders.</summary>
     public void StartGarderobScene() => App.Scenes.Load(LoadersBuildIndex);
@@ -142,4 +134,20 @@ public sealed partial class GameControl
         Panels.CanvasLegkoeZatemnenie.Active = true;
         App.Scenes.Load(SelectedSlot + BeforeWardrobeBuildIndices);
     }
+
+    private void Restart()
+    {
+        Panels.ButtobZanovo.EndPress();
+        Panels.PanelRestart.Active = true;
+    }
+
+    private void GlavaVRazrabotke()
+    {
+        Panels.ButtonGlavaVRazrabotke.Dismiss(PanelGlavaVRazrabotke);
+        Panels.ButtobIgrat.Interactable = true;
+    }
+
+    private void ZapuskZakritOknoEsheGlavaNeOtkrita() => Panels.BtnPonyatnoOknoEsheGlavaNeOtkrita.Dismiss(Panels.PanelOknoEsheGlavaNeOtkrita);
+
+    private void ZakritPanelRanoGarderob() => Delayed(() => Panels.ButtonPonyatnoRanoGarderob.Dismiss(Panels.PanelRanoGarderob));
 }

@@ -41,23 +41,13 @@ public sealed partial class GameControl
     }
 
     /// <summary>The button that upgrades the profile.</summary>
-    public void ZapuskKupitProfil() => Delayed(() =>
-    {
-        Panels.ButtonUpdateProfil.EndPress();
-        Prefs.SetInt(PrefKeys.PremiumProfil, 1);
-        Prefs.Save();
-        OpredelitProfil();
-    });
+    public void ZapuskKupitProfil() => Delayed(Kupitprofil);
 
     /// <summary>Says that this way of logging in is not ready yet.</summary>
-    public void panelProfilVrazrabotke() => Delayed(() =>
-    {
-        Panels.PanelOknoVrazrabotkeProfil.Active = true;
-        Panels.btnVoitiVProfil.EndPress();
-    });
+    public void panelProfilVrazrabotke() => Delayed(otkritpanelProfilVrazrabotke);
 
     /// <summary>Closes that notice.</summary>
-    public void ZakritProfilVrazrabotke() => Delayed(() => Panels.ButtonPonyatnoOknoVrazrabotkeProfil.Dismiss(Panels.PanelOknoVrazrabotkeProfil));
+    public void ZakritProfilVrazrabotke() => Delayed(ZakritpanelProfilVrazrabotke);
 
     /// <summary>Ends the press of the log-out button; logging out is the login's work.</summary>
     public void ZapuskviitiIzProfil() => Delayed(Panels.ButtonViitiProfil.EndPress);
@@ -102,4 +92,20 @@ public sealed partial class GameControl
         premiumProfil.Active = Prefs.GetInt(PrefKeys.PremiumProfil) == 1;
         Panels.ButtonUpdateProfil.Node.Active = !premiumProfil.Active;
     }
+
+    private void Kupitprofil()
+    {
+        Panels.ButtonUpdateProfil.EndPress();
+        Prefs.SetInt(PrefKeys.PremiumProfil, 1);
+        Prefs.Save();
+        OpredelitProfil();
+    }
+
+    private void otkritpanelProfilVrazrabotke()
+    {
+        Panels.PanelOknoVrazrabotkeProfil.Active = true;
+        Panels.btnVoitiVProfil.EndPress();
+    }
+
+    private void ZakritpanelProfilVrazrabotke() => Panels.ButtonPonyatnoOknoVrazrabotkeProfil.Dismiss(Panels.PanelOknoVrazrabotkeProfil);
 }

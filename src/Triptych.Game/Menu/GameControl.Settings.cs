@@ -64,7 +64,7 @@ public sealed partial class GameControl
     });
 
     /// <summary>Closes the downloads-cleared panel.</summary>
-    public void ZapuskZakritPanelCleanCash() => Delayed(() => Panels.BtnCleanCash.Dismiss(Panels.PanelCleanCash));
+    public void ZapuskZakritPanelCleanCash() => Delayed(ZakritPanelCleanCash);
 
     /// <summary>Lets go of the content that is cached in memory.</summary>
     public void CleanCache() => BundleCache.Release(App, "Главное Меню");
@@ -97,4 +97,6 @@ public sealed partial class GameControl
         panelSetting.Active = shown;
         panelChoselvl.Active = btnExit.Active = btnGarderob.Active = !shown;
     }
+
+    private void ZakritPanelCleanCash() => Panels.BtnCleanCash.Dismiss(Panels.PanelCleanCash);
 }

@@ -38,21 +38,10 @@ public sealed class TimerForReklama(GameControl gameControl) : Component
     private bool LacksKeys => gameControl.Keys < Countdown.FullKeys;
 
     /// <summary>Starts the advertisement's cooldown.</summary>
-    public void ZapustitReklamu() => After(Beat, () =>
-    {
-        Prefs.SetInt(PrefKeys.ActiveRek, 1);
-        Cooldown.Arm(App.UtcNow);
-        Reklama.Animator.Load(CooldownAnimation);
-        Run(Otchet());
-    });
+    public void ZapustitReklamu() => After(Beat, TimerRekalmi);
 
     /// <summary>Starts a new refill period from now.</summary>
-    public void ZapustitKeys() => After(Beat, () =>
-    {
-        if (LacksKeys)
-            Refill.Arm(App.UtcNow);
-        Run(Otchetkeys());
-    });
+    public void ZapustitKeys() => After(Beat, TimerKeys);
 
     /// <summary>Resumes the refill from its stored end, or starts it when there is none.</summary>
     public void zapuskOtchetKeys()
@@ -139,5 +128,20 @@ public sealed class TimerForReklama(GameControl gameControl) : Component
             label.Node.Parent!.Active = left is not null;
             label.Text = left ?? "";
         }
+    }
+
+    private void TimerRekalmi()
+    {
+        Prefs.SetInt(PrefKeys.ActiveRek, 1);
+        Cooldown.Arm(App.UtcNow);
+        Reklama.Animator.Load(CooldownAnimation);
+        Run(Otchet());
+    }
+
+    private void TimerKeys()
+    {
+        if (LacksKeys)
+            Refill.Arm(App.UtcNow);
+        Run(Otchetkeys());
     }
 }

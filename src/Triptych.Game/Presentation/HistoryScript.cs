@@ -51,7 +51,7 @@ public sealed class HistoryScript : Component
         if (ink.MusicIsOn)
         {
             ink.CurrentTrack?.Play();
-            ink.PlayMelody();
+            ink.Startmelody();
         }
         else
         {

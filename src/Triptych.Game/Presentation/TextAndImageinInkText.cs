@@ -92,6 +92,11 @@ public sealed partial class TextAndImageinInkText : Component
         if (Script.Is(StoryVariables.ZapuskMelodii, 1))
             Inkscript.ZapuskMelodiTExt();
 
+        Run(TextCoroutine());
+    }
+
+    private Steps TextCoroutine()
+    {
         foreach (var word in meshtxtDialog.Text.Split())
         {
             foreach (var plate in Plates)
@@ -105,6 +110,11 @@ public sealed partial class TextAndImageinInkText : Component
     {
         yield return Wait.Seconds(0.02f);
         Inkscript.ZapuskTextFind();
+        Run(zaderzhkaEnableMouse());
+    }
+
+    private Steps zaderzhkaEnableMouse()
+    {
         if (Script.CurrentChoices.Count > 0)
         {
             Inkscript.enableMousebtn = false;

@@ -55,7 +55,7 @@ public static class SaveFile
     }
 
     /// <summary>Downloads the blank save of an account reset and, if it is sound, installs it and goes on.</summary>
-    public static Steps InstallStock(App app, Action installed)
+    public static Steps zagruzchikSServeraStokovogoJson(App app, Action installed)
     {
         var download = app.Http.Get(app.Settings.ServerAddress + Downloads.StockSave);
         yield return download;

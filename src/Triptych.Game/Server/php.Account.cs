@@ -51,11 +51,7 @@ public sealed partial class @php
     private void DobavitNewPlayerFB() => When(App.Post(Endpoints.InsertNewPlayerWhitoutemail, [DeviceKey, .. Forms.StartingBalance]), reply =>
     {
         Log.Info("insert new player fb");
-        poluchitId(then: () =>
-        {
-            Log.Info($"New player id fb: {IdForserver.ToText()}");
-            Proverkaemail();
-        });
+        newplayerfb();
         NoteRegistration(reply);
     });
 
@@ -70,6 +66,13 @@ public sealed partial class @php
     {
         AdoptAccount(id);
         then();
+    });
+
+    /// <summary>The same for a logged-in player, whose login is checked next.</summary>
+    private void newplayerfb() => poluchitId(then: () =>
+    {
+        Log.Info($"New player id fb: {IdForserver.ToText()}");
+        Proverkaemail();
     });
 
     private void AdoptAccount(int id)

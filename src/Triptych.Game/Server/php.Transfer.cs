@@ -92,7 +92,7 @@ public sealed partial class @php
         });
 
     /// <summary>Replaces the save by the stock save and starts afresh as a guest; after a failure the reset panel stays.</summary>
-    private void ZagruzkaStokovogoJson() => Run(SaveFile.InstallStock(App, installed: () =>
+    private void ZagruzkaStokovogoJson() => Run(SaveFile.zagruzchikSServeraStokovogoJson(App, installed: () =>
     {
         Panels.PanelObnulenie.Active = false;
         getFB.ZapuskViitiIzProfilya();

@@ -107,7 +107,7 @@ public sealed partial class InkScript
     private void SetUpEffects()
     {
         if (story.Is(StoryVariables.TryaskaEkrana, 1))
-            Shake(() => story.Set(StoryVariables.TryaskaEkrana, "0"));
+            Shake(OtkluchitAnimatorTryaska);
 
         if (story.Is(StoryVariables.RedVspyshka, 1))
             Flash(new Color(1, 0, 0));
@@ -116,15 +116,10 @@ public sealed partial class InkScript
             Flash(Color.White);
     }
 
-    private void Shake(Action ended)
+    private void Shake(Action end)
     {
         raspolozhenieLocacii.Animator.Play();
-        After(EffectLength, () =>
-        {
-            raspolozhenieLocacii.StopAnimation();
-            location.LocalPosition = Vector3.Zero;
-            ended();
-        });
+        After(EffectLength, end);
     }
 
     private void Flash(Color colour)
@@ -132,12 +127,27 @@ public sealed partial class InkScript
         Vspishka.Active = true;
         Vspishka.Get<Image>().Color = colour;
         Vspishka.Animator.Play();
-        Shake(() =>
-        {
-            story.Set(StoryVariables.RedVspyshka, "0");
-            story.Set(StoryVariables.WhiteVspyshka, "0");
-            Vspishka.Active = false;
-        });
+        Shake(OtkluchitAnimatorVspishka);
+    }
+
+    private void OtkluchitAnimatorTryaska()
+    {
+        SteadyBackdrop();
+        story.Set(StoryVariables.TryaskaEkrana, "0");
+    }
+
+    private void OtkluchitAnimatorVspishka()
+    {
+        SteadyBackdrop();
+        story.Set(StoryVariables.RedVspyshka, "0");
+        story.Set(StoryVariables.WhiteVspyshka, "0");
+        Vspishka.Active = false;
+    }
+
+    private void SteadyBackdrop()
+    {
+        raspolozhenieLocacii.StopAnimation();
+        location.LocalPosition = Vector3.Zero;
     }
 
     private Steps CutSceneInSamePlace(string text)
@@ -161,7 +171,7 @@ public sealed partial class InkScript
     private Steps CutSceneBeforeNewPlace(string text)
     {
         ShowFade(LongFade);
-        After(4, () => Run(ShowEkran()));
+        After(4, PokazatLocaciuPosleKatSceni);
         yield return Wait.Seconds(0.8f);
         ShowKatScene();
         ActivePanelZatemnenie.Active = false;
@@ -195,4 +205,6 @@ public sealed partial class InkScript
         App.Scenes.FindByTag(StoryTags.CutScene)?.Destroy();
         story.Set(StoryVariables.ShowKatscene, 0);
     }
+
+    private void PokazatLocaciuPosleKatSceni() => Run(ShowEkran());
 }

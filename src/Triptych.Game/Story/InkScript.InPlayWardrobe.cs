@@ -33,11 +33,7 @@ public sealed partial class InkScript
         ShowScreenFade();
         enableMousebtn = false;
         Run(disactivZatemnenie());
-        After(1, () =>
-        {
-            bgGarderob.Active = true;
-            OpenGarderob();
-        });
+        After(1, ZatemnenieEkranaGarderob);
     }
 
     /// <summary>Opens the wardrobe at once, or closes it if it is open.</summary>
@@ -82,7 +78,7 @@ public sealed partial class InkScript
     }
 
     /// <summary>The cover reset: the cover takes its level, and the level returns to 0.</summary>
-    public void ShowEkaranZatuhanie() => After(0.01f, () => (PanelMainEkran.Color, izmenenieekrana) = (Color.Black.WithAlpha(izmenenieekrana), 0));
+    public void ShowEkaranZatuhanie() => After(0.01f, ShowEkranGarderob);
 
     private void SwitchWardrobeOn()
     {
@@ -114,4 +110,12 @@ public sealed partial class InkScript
         canvas.SortingOrder = StoryOrders.Story;
         PanelWithText.Active = true;
     }
+
+    private void ZatemnenieEkranaGarderob()
+    {
+        bgGarderob.Active = true;
+        OpenGarderob();
+    }
+
+    private void ShowEkranGarderob() => (PanelMainEkran.Color, izmenenieekrana) = (Color.Black.WithAlpha(izmenenieekrana), 0);
 }

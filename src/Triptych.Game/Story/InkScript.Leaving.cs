@@ -13,16 +13,16 @@ public sealed partial class InkScript
     {
         yield return Wait.Seconds(0.2f);
         App.Bundles.UnloadAll();
-        BundleCache.Release(App, "Из Меню Игры");
+        CleanCacheObnulenie();
         yield return Wait.Seconds(0.1f);
-        App.Scenes.Load(SceneNames.Main);
+        zagruzkaGlavnoiSceni();
     }
 
     /// <summary>Goes to the menu without unloading the bundles, unless one is being loaded.</summary>
     public void CleanCache()
     {
         if (BundleCache.Release(App))
-            After(0.2f, () => App.Scenes.Load(SceneNames.Main));
+            After(0.2f, zagruzkaGlavnoiSceni);
     }
 
     protected override void OnPause(bool paused)
@@ -42,4 +42,8 @@ public sealed partial class InkScript
         if (naSkolkoDelit == 4 && sliderZagruzka.Value < 60)
             Prefs.SetInt(PrefKeys.Filenedokachen, Filenedokachen = 1);
     }
+
+    private void CleanCacheObnulenie() => BundleCache.Release(App, "Из Меню Игры");
+
+    private void zagruzkaGlavnoiSceni() => App.Scenes.Load(SceneNames.Main);
 }

@@ -130,11 +130,7 @@ public sealed partial class InkScript
     public void ZapuskTextFind()
     {
         (boolTimer, lineOnItsWay) = (true, false);
-        After(0.0022f, () =>
-        {
-            if (WardrobeRequest is not (OverlayStep.Wardrobe or OverlayStep.HairShop))
-                FindeText = App.Scenes.FindByTag(StoryTags.Plate);
-        });
+        After(0.0022f, tExtfind);
     }
 
     /// <summary>Shows the chapter's title card, which ignores taps for two seconds.</summary>
@@ -234,6 +230,11 @@ public sealed partial class InkScript
         lineOnItsWay = true;
         DostupKischeznoveniuPersa();
         yield return Wait.Seconds(0.1f);
+        startNextText();
+    }
+
+    private void startNextText()
+    {
         if (FindeText is { IsDestroyed: false } plate && ClosingOfPlate() is { } closing)
             plate.Animator.Play(closing);
 
@@ -284,5 +285,11 @@ public sealed partial class InkScript
             if (++Timer == IdleSecondsBeforeStatusCheck)
                 GetproverkaTelefonaInGame();
         }
+    }
+
+    private void tExtfind()
+    {
+        if (WardrobeRequest is not (OverlayStep.Wardrobe or OverlayStep.HairShop))
+            FindeText = App.Scenes.FindByTag(StoryTags.Plate);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class InkScript
         Blackekran.Active = true;
         ZnachenieVvodaImeni = 1;
         Run(Firstzapusk());
-        After(0.8f, () => Blackekran.Active = false);
+        After(0.8f, otkluchitBlackekran);
     }
 
     private void TakeHandOver()
@@ -79,7 +79,7 @@ public sealed partial class InkScript
         if (stored && Filenedokachen == 0)
         {
             naSkolkoDelit = 1;
-            Run(LoadBundles(share: 0.5f, alreadyDone: 0, loaded: () => Run(GetFilePlayers()), unreadable: () => Run(LoadScenBundle())));
+            Run(loadLocEst());
         }
         else
         {
@@ -105,12 +105,18 @@ public sealed partial class InkScript
         }
 
         Prefs.SetInt(PrefKeys.Filenedokachen, Filenedokachen = 0);
-        Run(LoadBundles(share, alreadyDone: 50, unreadable: OfferRetry, loaded: () =>
-        {
-            Log.Info("Net ");
-            Run(GetFilePlayers());
-        }));
+        Run(loadLoc(share));
     }
+
+    // Bundles that were just downloaded fill the second half of the bar.
+    private Steps loadLoc(float share) => LoadBundles(share, alreadyDone: 50, unreadable: OfferRetry, loaded: () =>
+    {
+        Log.Info("Net ");
+        Run(GetFilePlayers());
+    });
+
+    // Stored bundles fill all of it, and are downloaded anew if they cannot be read.
+    private Steps loadLocEst() => LoadBundles(share: 0.5f, alreadyDone: 0, loaded: () => Run(GetFilePlayers()), unreadable: () => Run(LoadScenBundle()));
 
     private Steps LoadBundles(float share, float alreadyDone, Action loaded, Action unreadable)
     {
@@ -148,13 +154,13 @@ public sealed partial class InkScript
     private Steps GetFilePlayers()
     {
         yield return Wait.Seconds(0.1f);
-        CurrentChapter.audioSource.AddRange(CurrentChapter.txtmusicClip.Select(name => AddSource(ZBukivoiObjekt, name, enabled: true)));
+        GetAudioClip();
 
         yield return Wait.Seconds(0.08f);
         GetGarderob();
 
         yield return Wait.Seconds(0.05f);
-        CurrentChapter.melodySource.AddRange(CurrentChapter.textMelody.Select(name => AddSource(allMelodi, name, enabled: false)));
+        getAudioSource();
 
         yield return Wait.Seconds(2.01f);
         sliderZagruzka.Node.Active = test.Node.Active = false;
@@ -168,6 +174,12 @@ public sealed partial class InkScript
         rehearsal.Continue();
         rehearsal.LoadState(rehearsal.SaveState());
     });
+
+    private void GetAudioClip() =>
+        CurrentChapter.audioSource.AddRange(CurrentChapter.txtmusicClip.Select(name => AddSource(ZBukivoiObjekt, name, enabled: true)));
+
+    private void getAudioSource() =>
+        CurrentChapter.melodySource.AddRange(CurrentChapter.textMelody.Select(name => AddSource(allMelodi, name, enabled: false)));
 
     private SoundSource AddSource(Node holder, string clip, bool enabled) =>
         holder.Add(new SoundSource { Clip = clip.Length > 0 ? asBundle.Sound(clip) : null, Enabled = enabled });
@@ -187,4 +199,6 @@ public sealed partial class InkScript
         GetBrillianti();
         ActivatorInvetory?.Active = true;
     }
+
+    private void otkluchitBlackekran() => Blackekran.Active = false;
 }

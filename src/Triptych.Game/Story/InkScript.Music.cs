@@ -50,7 +50,7 @@ public sealed partial class InkScript
     }
 
     /// <summary>Plays the current melody from its beginning, unless the music is off.</summary>
-    public void PlayMelody()
+    public void Startmelody()
     {
         if (!MusicIsOn || CurrentMelody is not { } melody)
             return;
@@ -72,6 +72,11 @@ public sealed partial class InkScript
             source.Play();
 
         yield return Wait.Seconds(2);
+        Run(StartmusicZapusk(source));
+    }
+
+    private Steps StartmusicZapusk(SoundSource source)
+    {
         while (source.Volume < 1 && source == CurrentTrack)
         {
             yield return Wait.Frame;
@@ -101,8 +106,10 @@ public sealed partial class InkScript
         melody?.Stop();
         melody?.Loop |= story.Is(StoryVariables.ZaciklitMelodiu, 1);
         foreach (var other in CurrentChapter.melodySource.Where(source => source != melody))
-            After(0.001f, () => (other.Enabled, other.Volume) = (false, 0));
+            After(0.001f, () => Stopmelody(other));
 
-        After(0.1f, PlayMelody);
+        After(0.1f, Startmelody);
     }
+
+    private static void Stopmelody(SoundSource source) => (source.Enabled, source.Volume) = (false, 0);
 }

@@ -63,7 +63,7 @@ public sealed partial class InkScript
     }
 
     /// <summary>Ends an account reset: installs the blank save and returns to the menu.</summary>
-    public void ZagruzkaStokovogoJson() => Run(SaveFile.InstallStock(App, () =>
+    public void ZagruzkaStokovogoJson() => Run(SaveFile.zagruzchikSServeraStokovogoJson(App, () =>
     {
         // Whatever still saves on the way out must not bring the old record back.
         fileJson = SaveFile.Load(App);

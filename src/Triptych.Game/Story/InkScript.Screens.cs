@@ -43,11 +43,7 @@ public sealed partial class InkScript
     public void garderobMain()
     {
         ShowScreenFade();
-        After(0.5f, () =>
-        {
-            HideFadeAfter(2.5f);
-            Exitgarderob3();
-        });
+        After(0.5f, HideGarderobMain);
         After(0.6f, () =>
         {
             pers.Animator.Controller = null;
@@ -206,5 +202,11 @@ public sealed partial class InkScript
         canvas.SortingOrder = StoryOrders.Story;
         enableMousebtn = true;
         Newtext();
+    }
+
+    private void HideGarderobMain()
+    {
+        HideFadeAfter(2.5f);
+        Exitgarderob3();
     }
 }
