@@ -33,9 +33,6 @@ public sealed class Story
     /// <summary>The choices that follow the current line, until one is chosen.</summary>
     public IReadOnlyList<Choice> CurrentChoices => [.. Machine.Offers.Select((offer, index) => new Choice(offer.Text, index))];
 
-    /// <summary>The names of all declared variables.</summary>
-    public IEnumerable<string> VariableNames => Machine.Script.Variables.Select(variable => variable.Name);
-
     internal Machine Machine { get; private set; }
 
     /// <summary>Runs up to the next line and returns it, ending in a line break. A failure changes nothing.</summary>

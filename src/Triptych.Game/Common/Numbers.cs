@@ -12,9 +12,6 @@ public static class Numbers
 
         /// <summary>The integer in the text, or null, for a text that comes from outside.</summary>
         public int? ToIntOrNull() => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
-
-        /// <summary>The decimal in the text, written with a point.</summary>
-        public float ToFloat() => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
     }
 
     extension(Label label)

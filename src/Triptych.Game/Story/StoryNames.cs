@@ -31,7 +31,6 @@ public static class StoryOrders
 {
     /// <summary>Added to the orders of a place's template, which count from 0 to 9.</summary>
     public const int Place = -20;
-    public const int Props = -10;
     public const int Layers = -8;
 
     /// <summary>The fade panel while it darkens the place behind the speakers, and while it lifts again.</summary>

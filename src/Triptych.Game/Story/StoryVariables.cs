@@ -354,7 +354,4 @@ public static class StoryVariables
         .. typeof(StoryVariables).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(constant => (string)constant.GetRawConstantValue()!),
     ];
-
-    /// <summary>The variable that holds how much of a book's stat was gained in the chapter that has just ended.</summary>
-    public static string ChapterGain(string stat) => stat + "ZaSeriu";
 }
