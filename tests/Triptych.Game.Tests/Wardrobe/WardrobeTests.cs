@@ -239,22 +239,22 @@ public sealed class WardrobeTests
     }
 
     [Fact]
-    public void AnotherSpeakersNameIsRefusedAndAnEmptyOneIsNot()
+    public void ABlankNameAndAnotherSpeakersAreRefused()
     {
         using var game = new Fitting("[askName]\nЗдравствуй, {Gven}!\nЯ: Это я.\nТретья строка.");
-        foreach (var taken in new[] { "...", "Велеба" })
+        foreach (var (name, objection) in new[] { ("", "нужно имя"), ("...", "уже занято"), ("  ", "нужно имя"), ("Велеба", "уже занято") })
         {
-            game.Player.Type(taken);
+            game.Player.Type(name);
             game.Player.Tap("Confirm");
             game.Player.Wait(1);
-            Assert.True(game.Player.Sees("уже занято"));
+            Assert.True(game.Player.Sees(objection));
         }
 
         game.Screenshot("name-taken");
-        game.Player.Type("");
+        game.Player.Type("Мила");
         game.Player.Tap("Confirm");
         game.Player.Wait(1);
-        game.ReadTo("Здравствуй, !");
+        game.ReadTo("Здравствуй, Мила!");
         game.ReadTo("Третья строка.");
     }
 

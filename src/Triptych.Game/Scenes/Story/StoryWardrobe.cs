@@ -126,8 +126,8 @@ public sealed class StoryWardrobe
         body.AddImage("Ornament", book.UiResource("ornament"), ImageFit.Contain).Band(Anchor.Top, 0, 44);
         ink.inputName = body.AddField("Name", LongestName);
         ink.inputName.Submitted += wardrobe.vvodImeni;
-        wardrobe.nameTakenNote = body.AddParagraph("Taken", "Это имя в книге уже занято.", Theme.Note with { Color = Theme.GoldLight }).Node;
-        wardrobe.nameTakenNote.Active = false;
+        wardrobe.nameRefusal = body.AddParagraph("Refusal", "", Theme.Note with { Color = Theme.GoldLight });
+        wardrobe.nameRefusal.Node.Active = false;
         body.AddButton("Confirm", "Готово").OnClick(wardrobe.vvodImeni);
     }
 
