@@ -41,9 +41,21 @@ public sealed partial class GameControl
     /// <summary>Credits a reward, pushes the balances and shows the panel that announces it.</summary>
     public void Grant(Node panel, int diamonds, int keys = 0)
     {
+        Credit(diamonds, keys);
+        Announce(panel);
+    }
+
+    /// <summary>Credits a reward and pushes the balances.</summary>
+    public void Credit(int diamonds, int keys = 0)
+    {
         Briliant += diamonds;
         Keys += keys;
         phpScript.IzmenitDanniePlayer();
+    }
+
+    /// <summary>Shows a reward's panel, with the chime.</summary>
+    public void Announce(Node panel)
+    {
         panel.Active = true;
         if (musicOffOnn == MusicOn)
             rewardSound.Play();

@@ -25,12 +25,14 @@ public sealed class ReklamaScript(GameControl gameControl) : Component
     protected override void OnStart()
     {
         rewardedAd = App.Get<IAdvertisements>().Create(App.Settings.AdvertisementUnit);
-        rewardedAd.Loaded += () => Log.Info("The menu's advertisement has loaded.");
+        rewardedAd.Loaded += HandleRewardedAdLoaded;
         rewardedAd.FailedToShow += HandleRewardedAdFailedToShow;
         rewardedAd.RewardEarned += HandleUserEarnedReward;
         rewardedAd.Closed += HandleRewardedAdClosed;
         rewardedAd.Load();
     }
+
+    private void HandleRewardedAdLoaded() => Log.Info("The menu's advertisement has loaded.");
 
     private void HandleRewardedAdFailedToShow(string reason)
     {
@@ -39,9 +41,12 @@ public sealed class ReklamaScript(GameControl gameControl) : Component
         rewardedAd.Load();
     }
 
+    // The view is counted and paid at once: the menu may be gone by the time the reward is announced.
     private void HandleUserEarnedReward()
     {
         rewardDue = true;
+        CountView();
+        gameControl.Credit(Diamonds);
         After(RewardDelay, zap);
     }
 
@@ -54,6 +59,13 @@ public sealed class ReklamaScript(GameControl gameControl) : Component
     private void zap()
     {
         rewardDue = false;
+        gameControl.Announce(gameControl.PanelNagradaZareklamu);
+        gameControl.izmenitIzumrudiVezde();
+        rewardedAd.Load();
+    }
+
+    private void CountView()
+    {
         var views = Prefs.GetInt(PrefKeys.KolvoReklami) + 1;
         if (views >= ViewsBeforeCooldown)
         {
@@ -63,8 +75,5 @@ public sealed class ReklamaScript(GameControl gameControl) : Component
 
         Prefs.SetInt(PrefKeys.KolvoReklami, views);
         Prefs.Save();
-        gameControl.Grant(gameControl.PanelNagradaZareklamu, Diamonds);
-        gameControl.izmenitIzumrudiVezde();
-        rewardedAd.Load();
     }
 }

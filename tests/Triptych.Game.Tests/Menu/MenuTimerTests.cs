@@ -56,6 +56,20 @@ public sealed class MenuTimerTests : MenuTest
     }
 
     [Fact]
+    public void AViewIsPaidEvenIfTheMenuIsLeftBeforeItsRewardIsAnnounced()
+    {
+        Device.OpenMenu();
+        Device.GoTo("Реклама");
+        Player.Tap("Смотреть");
+        Player.WaitUntil(() => Device.Prefs.GetInt(PrefKeys.KolvoReklami) == 1);
+        Assert.False(Player.Sees("Спасибо за просмотр!"));
+
+        ComeBack();
+
+        Assert.Equal((32, 32), (Shown.Diamonds, OnServer.Diamonds));
+    }
+
+    [Fact]
     public void ThreeViewsPayTwoDiamondsEachAndLockTheAdvertisementForThreeHours()
     {
         Device.OpenMenu();
