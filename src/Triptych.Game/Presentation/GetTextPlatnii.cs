@@ -67,9 +67,7 @@ public sealed class GetTextPlatnii : Component
 
         Charge();
         Node.Get<SmenitSpritePlatniiOtvet>().SmenaSprita();
-        yield return Wait.Seconds(0.01f);
-        buttonForink.Node.Animator.Play(StoryAnimations.ChoiceVanishes);
-        yield return Wait.Seconds(0.3f);
+        yield return Wait.Seconds(0.31f);
         inkScript.viborknopky = buttonForink.nomer;
         inkScript.BtnChoisePlatnii(buttonForink.nomer);
     }

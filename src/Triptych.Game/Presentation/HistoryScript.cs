@@ -72,12 +72,7 @@ public sealed class HistoryScript : Component
     }
 
     /// <summary>Shows the stat notice for four seconds, after the script's delay.</summary>
-    public void ZapuskPlashka() => After(inkScript.DecimalOr(StoryVariables.ZaderzhkaStata, 0) + 1, () =>
-    {
-        var showing = ++noticesShown;
-        Announce(imgPlashkaStat);
-        After(4, () => imgPlashkaStat.Active &= showing != noticesShown);
-    });
+    public void ZapuskPlashka() => After(inkScript.DecimalOr(StoryVariables.ZaderzhkaStata, 0) + 1, () => Run(ShowStatNotice()));
 
     /// <summary>Shows the pop-up window for five seconds.</summary>
     public void ZapuskVsplivausheeOkno()
@@ -109,8 +104,22 @@ public sealed class HistoryScript : Component
 
     protected override void OnStart() => ShowMusicButtons();
 
-    // The notices lie over the fades, and so also over the settings pop-up, to which they give way.
-    protected override void OnUpdate() => notices.Opacity = inkScript.PanelSettings.Active ? 0 : 1;
+    // The notices lie over the fades, and so also over the settings pop-up and a shop's diamonds, to which they give way.
+    protected override void OnUpdate()
+    {
+        notices.Opacity = inkScript.PanelSettings.Active ? 0 : 1;
+        imgPlashkaStat.Active &= !inkScript.ShopIsUp;
+    }
+
+    private Steps ShowStatNotice()
+    {
+        while (inkScript.ShopIsUp || inkScript.ScriptAsksForShop)
+            yield return Wait.Frame;
+
+        var showing = ++noticesShown;
+        Announce(imgPlashkaStat);
+        After(4, () => imgPlashkaStat.Active &= showing != noticesShown);
+    }
 
     private void ShowMusicButtons()
     {

@@ -149,10 +149,12 @@ public sealed partial class TextAndImageinInkText
             cam.LocalScale = new Vector3(needed, needed, 1);
     }
 
+    // The last pixel of a smooth move takes seconds, in which the reader would wait before a still picture.
     private Steps Turn()
     {
+        const float onePixel = 1f / 194;
         var x = Scripted(StoryVariables.KoordinateX);
-        yield return Leg(x, TurnTime, 0.00001f);
+        yield return Leg(x, TurnTime, onePixel);
         Log.Info("Mot 3");
         StoreAnchors(0, x, x);
     }

@@ -17,6 +17,12 @@ public sealed partial class InkScript
     /// <summary>1 while a screen holds the story.</summary>
     public int otkritiMenu;
 
+    /// <summary>Whether the current line asks for the wardrobe, a shop or the item pick, and it has not been closed yet.</summary>
+    public bool ScriptAsksForShop => startStoryBool && (WardrobeRequest is not null || story.Is(StoryVariables.Room, 1));
+
+    /// <summary>Whether one of those screens is up, or the in-play wardrobe.</summary>
+    public bool ShopIsUp => garderobGame.Active || (otkritiMenu == 1 && ScriptAsksForShop);
+
     /// <summary>The step that opens a screen, once the fade before it is dark.</summary>
     public Steps showGarderoby(OverlayStep numgard)
     {

@@ -20,7 +20,10 @@ public sealed class GatedChoiceTests : OverlayTest
         Start(Paid.Replace("Конец.", "Ещё?\n* (paid 10 \"a\") Снова\n    Опять.\n* Нет\nКонец."), diamonds: 10);
         Reader.ReadOn();
         Device.Screenshot("overlays-paid");
+        var button = Device.Find<GetTextPlatnii>().buttonForink.Node;
         Player.Tap("Дорого");
+        Player.WaitUntil(() => Ink.IsAnswered || button.Opacity < 1);
+        Assert.Equal(1, button.Opacity);
         Player.WaitToSee("Куплено.");
         AssertBalances(0);
 

@@ -120,6 +120,40 @@ public sealed class StagingTests : IDisposable
     }
 
     [Fact]
+    public void ATurnBringsItsLineAsSoonAsTheBackdropStands()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nДо.\nЯ (turn -1.5): Вот.");
+        reader.ReadTo("До");
+        reader.Tap();
+        var began = device.App.Time.Now;
+
+        device.Player.WaitToSee("Вот.");
+
+        Assert.InRange(device.App.Time.Now - began, 3, 5);
+    }
+
+    [Theory]
+    [InlineData("[raven += 1]\nДо.\n[hairShop 1]", true)]
+    [InlineData("До.\n[raven += 1]\n[hairShop 1]", false)]
+    public void AStatNoticeIsSeenBeforeAShopOrAfterItButNeverOverItsDiamonds(string lines, bool before)
+    {
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\n{lines}\nПосле.");
+        var notice = reader.Hud.imgPlashkaStat;
+        reader.ReadTo("До");
+        device.Player.Wait(1);
+        Assert.Equal(before, notice.Active);
+
+        reader.Tap();
+        device.Player.WaitUntil(() => reader.Ink.garderobHairMenu.Active);
+        device.Player.Wait(0.5f);
+        Assert.False(notice.Active);
+
+        device.Player.Tap("Free");
+        device.Player.WaitToSee("После.");
+        Assert.Equal(!before, notice.Active);
+    }
+
+    [Fact]
     public void APanWaitsForTheWardrobeAndGoesOnAfterIt()
     {
         var reader = Reader.Start(device, script: "[chapter 1 1]\nДо.\n(lookAround 1.8 -1.8 0.5) После.");
