@@ -56,7 +56,7 @@ public sealed class BuildTests : IDisposable
         Assert.Equal(194, Picture.Read(Entry(TemplateData.Read(Entry(ContentNames.Template(Place))).Sprite!))!.PixelsPerUnit);
         Assert.NotNull(bundle.GetEntry("door.png"));
         Assert.Null(bundle.GetEntry("unused.png"));
-        var template = TemplateData.Read(Entry(scene.Template));
+        var template = TemplateData.Read(Entry(ContentNames.Template(scene.Picture)));
         Assert.Equal(("KatScene", $"{scene.Number}"), (template.Tag, template.Components["SaveKatscene"]["numKatScene"].GetString()));
         Assert.Equal(Entry(template.Sprite!), Resource(scene.GalleryResource + ".picture"));
         Assert.True(SaveText.TryRead(File.ReadAllText(bench.Output.Www + Downloads.StockSave), out _));

@@ -9,9 +9,6 @@ public sealed class Bundle : AssetSource
 
     internal Bundle(ZipArchive archive, Log log) : base(log) => this.archive = archive;
 
-    /// <summary>Whether the bundle holds an asset of this name.</summary>
-    public bool Contains(string name) => archive?.GetEntry(name) is not null;
-
     /// <summary>Lets go of the contents. Assets that were already loaded stay usable.</summary>
     internal void Unload()
     {

@@ -9,10 +9,9 @@ public sealed class SoundClip
 {
     private readonly Func<ISampleReader> open;
 
-    private SoundClip(string name, int sampleRate, int channels, long frames, Func<ISampleReader> open)
+    private SoundClip(string name, int sampleRate, int channels, Func<ISampleReader> open)
     {
         (Name, SampleRate, Channels, this.open) = (name, sampleRate, channels, open);
-        Duration = TimeSpan.FromSeconds((double)frames / sampleRate);
     }
 
     /// <summary>Gives interleaved samples from the start of a clip.</summary>
@@ -25,7 +24,6 @@ public sealed class SoundClip
     public string Name { get; set; }
     public int SampleRate { get; }
     public int Channels { get; }
-    public TimeSpan Duration { get; }
 
     /// <summary>Makes a clip of a file's bytes; null when they are no sound.</summary>
     public static SoundClip? Decode(string name, byte[] file)
@@ -45,7 +43,7 @@ public sealed class SoundClip
     private static SoundClip FromVorbis(string name, byte[] file)
     {
         using var header = new VorbisReader(new MemoryStream(file));
-        return new SoundClip(name, header.SampleRate, header.Channels, header.TotalSamples, () => new VorbisSamples(new VorbisReader(new MemoryStream(file))));
+        return new SoundClip(name, header.SampleRate, header.Channels, () => new VorbisSamples(new VorbisReader(new MemoryStream(file))));
     }
 
     private static SoundClip? FromWave(string name, byte[] file)
@@ -54,7 +52,7 @@ public sealed class SoundClip
         var data = Chunk(file, "data"u8);
         int channels = BinaryPrimitives.ReadInt16LittleEndian(format[2..]), rate = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
         var isPlain16Bit = format[0] == 1 && BinaryPrimitives.ReadInt16LittleEndian(format[14..]) == 16;
-        return isPlain16Bit && channels > 0 && rate > 0 ? new SoundClip(name, rate, channels, data.Length / 2 / channels, () => new WaveSamples(data)) : null;
+        return isPlain16Bit && channels > 0 && rate > 0 ? new SoundClip(name, rate, channels, () => new WaveSamples(data)) : null;
     }
 
     private static ReadOnlyMemory<byte> Chunk(byte[] file, ReadOnlySpan<byte> id)

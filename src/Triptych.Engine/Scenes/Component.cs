@@ -54,9 +54,6 @@ public abstract class Component
         }
     }
 
-    /// <summary>Removes this component from its object at the end of the frame.</summary>
-    public void Destroy() => App.Lifecycle.DestroyLater(this);
-
     /// <summary>When it is put on its object, active or not.</summary>
     internal virtual void OnAttached()
     {

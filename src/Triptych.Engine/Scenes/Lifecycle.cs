@@ -5,7 +5,7 @@ internal sealed class Lifecycle(Log log)
 {
     private readonly List<Component> running = [];
     private readonly Queue<Component> unstarted = [];
-    private readonly Queue<Action> destructions = [];
+    private readonly Queue<Node> destructions = [];
 
     /// <summary>Brings components in line with their objects. All wake before any is enabled, so enabling may rely on the others.</summary>
     public void Refresh(params ReadOnlySpan<Component> components)
@@ -60,13 +60,7 @@ internal sealed class Lifecycle(Log log)
             log.Guard(component, hook);
     }
 
-    public void DestroyLater(Node node) => destructions.Enqueue(node.DestroyNow);
-
-    public void DestroyLater(Component component) => destructions.Enqueue(() =>
-    {
-        DestroyNow(component);
-        component.Node.Remove(component);
-    });
+    public void DestroyLater(Node node) => destructions.Enqueue(node);
 
     public void DestroyNow(Component component)
     {
@@ -81,8 +75,8 @@ internal sealed class Lifecycle(Log log)
 
     public void RunDestructions()
     {
-        while (destructions.TryDequeue(out var destroy))
-            destroy();
+        while (destructions.TryDequeue(out var node))
+            node.DestroyNow();
     }
 
     private void Enable(Component component)

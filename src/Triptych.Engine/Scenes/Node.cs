@@ -143,8 +143,6 @@ public sealed partial class Node
 
     public override string ToString() => Path;
 
-    internal void Remove(Component component) => components.Remove(component);
-
     internal void DestroyNow()
     {
         if (IsDestroyed)

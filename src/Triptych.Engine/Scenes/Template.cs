@@ -3,8 +3,6 @@ namespace Triptych.Engine.Scenes;
 /// <summary>A recipe for an object with its children and components.</summary>
 public sealed class Template(string name, Action<Node> build)
 {
-    public string Name => name;
-
     /// <summary>Makes a copy named "name(Clone)" below a parent. It wakes inside this call, after <paramref name="prepare"/> has run.</summary>
     public Node Instantiate(Node parent, Action<Node>? prepare = null)
     {

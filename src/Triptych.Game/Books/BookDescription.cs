@@ -105,9 +105,6 @@ public sealed record Character(string Name, string Picture, IReadOnlyList<string
 /// <param name="Title">Its caption in the gallery.</param>
 public sealed record CutScene(int Number, string Picture, string Title)
 {
-    /// <summary>Its template, which every location bundle of the book holds.</summary>
-    public string Template => ContentNames.Template(Picture);
-
     /// <summary>The built-in picture for the gallery.</summary>
     public string GalleryResource => $"Gallery/{Number}";
 }

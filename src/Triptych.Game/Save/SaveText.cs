@@ -39,9 +39,6 @@ public static partial class SaveText
         return record is not null;
     }
 
-    /// <summary>A record that shares nothing with the given one.</summary>
-    public static FileJson Copy(FileJson record) => Read(Write(record));
-
     /// <summary>The file's text as the server stores it.</summary>
     public static string Escape(string text) => text.Replace('\\', '#');
 
