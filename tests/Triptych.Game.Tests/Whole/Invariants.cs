@@ -5,6 +5,7 @@ using Triptych.Game.Books;
 using Triptych.Game.Menu;
 using Triptych.Game.Presentation;
 using Triptych.Game.Save;
+using Triptych.Game.Scenes;
 using Triptych.Game.Story;
 using Triptych.Game.Wardrobe;
 
@@ -14,6 +15,7 @@ namespace Triptych.Game.Tests.Whole;
 internal sealed class Invariants(Device device)
 {
     private const int FramesBetweenLooksAtTheSave = 6;
+    private const float SecondsToSettle = 20;
 
     private static readonly string[] Landmarks =
     [
@@ -36,11 +38,22 @@ internal sealed class Invariants(Device device)
     /// <summary>The scenes, screens and deeds seen so far.</summary>
     public HashSet<string> Reached { get; } = [];
 
+    // The menu wardrobe tells the server nothing, so the diamonds taken there last only until the next read.
+    private bool WalletMayBeAhead => Bookshelf.Slots.Any(slot => Reached.Contains($"scene {SceneNames.MenuWardrobe(slot)}"));
+
     /// <summary>Starts watching the game that the device runs now.</summary>
     public void Watch()
     {
         (logSeen, visit) = (0, new Visit(device.App));
         device.Host.Stepped += Check;
+    }
+
+    /// <summary>Gives a sound network some time, after which the account must hold what the wallet shows.</summary>
+    public void CheckAccount()
+    {
+        device.Player.Wait(SecondsToSettle);
+        if (visit.Ink is not null && device.AccountId != 0 && !WalletMayBeAhead && !accountIsReplaced)
+            Require(device.Server.Balances(device.AccountId) == visit.Wallet, $"The wallet holds {visit.Wallet}, and the account {device.Server.Balances(device.AccountId)}.");
     }
 
     private static void Require(bool holds, string otherwise)
@@ -91,11 +104,10 @@ internal sealed class Invariants(Device device)
 
     private void SpendDiamonds(InkScript ink, int diamonds)
     {
-        // The menu wardrobe tells the server nothing, so the diamonds taken there last only until the next read.
         if (visit.OnSale is { } sale && sale.Price == diamonds)
             Pay(ink.LVL, sale.Thing);
         else
-            Require(Reached.Any(thing => thing.StartsWith("scene Garderob", StringComparison.Ordinal)) && visit.OnSale is null, $"{diamonds} diamonds were taken for {visit.OnSale}.");
+            Require(WalletMayBeAhead && visit.OnSale is null, $"{diamonds} diamonds were taken for {visit.OnSale}.");
     }
 
     private void Pay(int slot, string thing)

@@ -18,7 +18,7 @@ internal sealed class RandomPlayer : IDisposable
 
     private static readonly float[] Pauses = [0, 0, 0.05f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.7f, 1, 1.5f, 3];
     private static readonly string[] Texts = ["Анна", "Борис", "Борис", "Борис", "", " ", "...", "window", "#\\\"<b>|{x}", "Щщщщщщщщщщщщщщщщщщщщщщщщ", "🙂_"];
-    private static readonly string[] Rubbish = ["", "null", "-5", "99999999999", "3,5", "{}", "{\"prohozhdenie\":[", "<html><body>Bad gateway</body></html>", "\0\u0001"];
+    private static readonly string[] Rubbish = ["", "null", "-5", "-5", "-1\r\n", "99999999999", "3,5", "{}", "{\"prohozhdenie\":[", "<html><body>Bad gateway</body></html>", "\0\u0001"];
 
     private static readonly string[] ToTheMenu = ["Finish", "PanelVihodVMenu/Body/Leave", "PanelSettings/Body/Exit", "OpenSetting"];
 
@@ -76,6 +76,7 @@ internal sealed class RandomPlayer : IDisposable
             for (var spell = 0; spell < Spells; spell++)
                 PlaySpell(errand: spell > 2 && random.Next(2) == 0 ? Pick(Errands) : []);
             Recover();
+            invariants.CheckAccount();
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
@@ -124,7 +125,7 @@ internal sealed class RandomPlayer : IDisposable
         if (random.Next(60) == 0 && device.AccountId != 0)
             MoveAccountAway();
 
-        var (sense, haste) = (Pick([0.3, 0.6, 0.8, 0.9]), Pick([0.2f, 1, 1]));
+        var (sense, haste) = (Pick([0.3, 0.6, 0.8, 0.9]), Pick([0.1f, 0.3f, 1, 1]));
         for (var left = random.Next(20, 70); left > 0; left--)
         {
             if (device.App.Input.Focus is not null && random.Next(2) == 0)

@@ -28,6 +28,12 @@ internal sealed class SensiblePlayer(Device device, Random random)
         if (control is null or { Name: "Free" or "Next" } && controls.FindAll(IsDecision) is { Count: > 0 } decisions && (control is null || random.Next(2) == 0))
             control = decisions.Find(decision => decision.Name == "Paid" && random.Next(2) == 0) ?? decisions[random.Next(decisions.Count)];
 
+        if (control is { Name: "Confirm" } && device.Player.Sees("уже занято") && device.Player.CanTap("Name"))
+        {
+            device.Player.Tap("Name");
+            device.Player.Type("Анна");
+        }
+
         if (control is not null)
             device.Player.Tap(control);
         else
@@ -50,8 +56,11 @@ internal sealed class SensiblePlayer(Device device, Random random)
             if (places.Count >= lines || (device.App.Menu is not null && Barriers.Any(name => device.App.Scenes.Find(name) is not null)))
                 return;
 
-            note(Move());
-            device.Player.Wait(0.5f);
+            var move = Move();
+            note(move);
+
+            // A retry is given the time to work.
+            device.Player.Wait(move.EndsWith("Retry", StringComparison.Ordinal) ? 3 : 0.5f);
         }
 
         throw device.Player.Stuck($"There is no way on, after the lines at {string.Join(", ", places)}.");
