@@ -108,7 +108,7 @@ public sealed partial class @php
             Saveemail();
         else if (owner.ToIntOrNull() == IdForserver)
             GetJson(withCopy: TakeOwnCopy, withoutCopy: Saveemail);
-        else if (owner.ToIntOrNull() is { } other)
+        else if (owner.ToIntOrNull() is > 0 and var other)
             OfferTransfer(other);
     });
 

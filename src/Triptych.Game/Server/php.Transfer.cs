@@ -32,11 +32,16 @@ public sealed partial class @php
         });
 
     /// <summary>Resets this device's account after it was moved away; the server clears its daily-reward record too.</summary>
-    public void ObnulitTelefone() => When(App.Balances.Reset(Endpoints.ObnulitoldtelefonUps, IdForserver), _ =>
+    public void ObnulitTelefone()
     {
-        StartPoll();
-        ZagruzkaStokovogoJson();
-    });
+        // A launch that still waits for the network would open a chapter of the progress that is going.
+        gameControl.Lastmethods = null;
+        When(App.Balances.Reset(Endpoints.ObnulitoldtelefonUps, IdForserver), _ =>
+        {
+            StartPoll();
+            ZagruzkaStokovogoJson();
+        });
+    }
 
     private void OfferTransfer(int otherAccount)
     {

@@ -12,9 +12,11 @@ public sealed partial class InkScript
     public Steps ViityVGlavnoeMenu()
     {
         yield return Wait.Seconds(0.2f);
-        App.Bundles.UnloadAll();
         CleanCacheObnulenie();
         yield return Wait.Seconds(0.1f);
+
+        // The bundles stay until the scene's last frame: a line may still be on its way behind the fade.
+        App.Bundles.UnloadAll();
         zagruzkaGlavnoiSceni();
     }
 

@@ -76,7 +76,7 @@ public sealed partial class InkScript
             case AccountStatus.Moved:
                 ShowAccountReset();
                 break;
-            case null:
+            default:
                 // Without the panel's retry the chapter could never end.
                 VkluchitOshibkuSeti();
                 break;

@@ -194,6 +194,16 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void NoTransferIsOfferedFromAnAccountThatCannotExist()
+    {
+        device.Answer(Endpoints.Proverkaemail, "-5");
+
+        device.LogIn("Анна");
+
+        Assert.False(device.Player.CanTap("Перенести сюда"));
+    }
+
+    [Fact]
     public void AnIdOfTenDigitsIsShownAsItIs()
     {
         device.Answer(Endpoints.Loadnum, "2000000001\r\n");

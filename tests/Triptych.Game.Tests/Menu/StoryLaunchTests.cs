@@ -209,6 +209,23 @@ public sealed class StoryLaunchTests : MenuTest
     }
 
     [Fact]
+    public void AnAccountResetDropsALaunchThatStillWaitsForTheNetwork()
+    {
+        Reach(1, 2, opened: true);
+        OpenPanel(1);
+        Device.Server.Post(Endpoints.PrisvoitProverkatellnon, (FormFields.Id, Device.AccountId), Forms.Status(AccountStatus.Moved));
+        Device.Network.Latency = 2;
+        Player.Tap("Играть");
+        Player.Wait(3.5f);
+        Player.Tap("Играть");
+
+        Player.Tap("Reset");
+        Player.Wait(10);
+
+        Assert.Equal(SceneNames.Main, Device.App.Scenes.Current.Name);
+    }
+
+    [Fact]
     public void TheRetryRunsThePendingActionOnceTheNetworkIsBack()
     {
         Reach(1, 2, opened: false);

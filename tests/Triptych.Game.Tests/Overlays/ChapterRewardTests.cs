@@ -127,6 +127,7 @@ public sealed class ChapterRewardTests : OverlayTest
         Reader.ReadOn();
         Player.Wait(3);
         Assert.Equal((false, asksToReset), (Ink.FonKonecIstorii.Active, Player.CanTap("Начать заново")));
+        Assert.Equal(!asksToReset, Player.CanTap("Повторить"));
         AssertBalances(30);
     }
 

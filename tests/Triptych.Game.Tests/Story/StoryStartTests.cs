@@ -60,6 +60,17 @@ public sealed class StoryStartTests : IDisposable
     }
 
     [Fact]
+    public void LeavingAFailedDownloadTakesItsRetryAway()
+    {
+        device.Network.IsCut = true;
+        Reader.Open(device);
+
+        device.Player.Tap("В меню");
+
+        Assert.False(device.Player.CanTap("Повторить"));
+    }
+
+    [Fact]
     public void ComingBackGoesOnAfterTheLastAutosaveAndAnnouncesNoOldGain()
     {
         var reader = Reader.Start(device, script: Script);

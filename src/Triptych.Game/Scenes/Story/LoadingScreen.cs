@@ -22,7 +22,7 @@ public static class LoadingScreen
 
         var (error, retry) = screen.AddNetworkError("DownloadError");
         retry.OnClick(ink.PovtoritZagruzku);
-        error.AddButton("Menu", "В меню", Theme.Quiet).OnClick(scene.Hud.ExitScene);
+        error.AddButton("Menu", "В меню", Theme.Quiet).OnClick(error.Hide).OnClick(scene.Hud.ExitScene);
         ink.panelOshibkaZagruzki = error.Node;
     }
 }
