@@ -28,10 +28,11 @@ internal sealed class SensiblePlayer(Device device, Random random)
         if (control is null or { Name: "Free" or "Next" } && controls.FindAll(IsDecision) is { Count: > 0 } decisions && (control is null || random.Next(2) == 0))
             control = decisions.Find(decision => decision.Name == "Paid" && random.Next(2) == 0) ?? decisions[random.Next(decisions.Count)];
 
-        if (control is { Name: "Confirm" } && device.Player.Sees("уже занято") && device.Player.CanTap("Name"))
+        // The name in the field may be one that is refused.
+        if (control is { Name: "Confirm" } && device.App.Input.Focus is not null && random.Next(4) == 0)
         {
-            device.Player.Tap("Name");
             device.Player.Type("Анна");
+            return "sensibly types a name";
         }
 
         if (control is not null)
