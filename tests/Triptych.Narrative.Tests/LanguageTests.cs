@@ -48,15 +48,15 @@ public class LanguageTests
     {
         var files = new Dictionary<string, string>
         {
-            ["book/main.story"] = "include ../shared.story\nFirst\n-> second\ninclude two.story",
-            ["book/two.story"] = "include ../shared.story\n== second\nSecond {n}\nend",
-            ["shared.story"] = "var n = 5",
+            ["book/main.story"] = "include ../common.story\nFirst\n-> second\ninclude two.story",
+            ["book/two.story"] = "include ../common.story\n== second\nSecond {n}\nend",
+            ["common.story"] = "var n = 5",
         };
         string Compile() => StoryCompiler.Compile("book/main.story", path => files[path]);
 
         Assert.Equal("First/Second 5", new Story(Compile()).Transcript());
 
-        files["shared.story"] = "";
+        files["common.story"] = "";
         Assert.StartsWith("book/two.story:3:", Assert.Throws<StoryCompileException>(Compile).Message);
     }
 }
