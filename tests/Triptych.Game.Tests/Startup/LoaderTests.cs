@@ -48,6 +48,31 @@ public sealed class LoaderTests : IDisposable
         device.Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main));
     }
 
+    [Fact]
+    public void EscapeQuitsTheLoadersOnlyAndNoStoryThatIsRead()
+    {
+        device.Open(SceneNames.Loaders);
+        device.Player.Tap("Back");
+        device.Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main));
+        var reader = Reader.Start(device, script: "Раз.\nДва.");
+        reader.ReadTo("Раз");
+
+        device.Player.Press(Key.Escape);
+        reader.ReadTo("Два");
+
+        Assert.False(device.App.IsQuitting);
+    }
+
+    [Fact]
+    public void TheScenesStandInTheOrderThatTheMenuLoadsThemBy()
+    {
+        string[] wardrobes = ["GarderobOne", "GarderobTwo", "GarderobThree"], stories = ["History", "HistoryTwo", "HistoryThree"];
+
+        Assert.Equal(
+            [SceneNames.FirstLoad, SceneNames.Main, SceneNames.Loaders, SceneNames.Prototype, SceneNames.Intermediate, .. wardrobes, .. stories],
+            TriptychGame.Definition.Scenes.Select(scene => scene.Name));
+    }
+
     private NumLevel2 DownloadAndShow()
     {
         var loader = device.Find<Zagruzka>();
