@@ -31,6 +31,28 @@ public sealed class RulesTests
         Expect(problem, BookRules.Check(Book with { Wardrobe = Book.Wardrobe with { DressShops = Shops(shops) } }));
 
     [Theory]
+    [InlineData(null, "")]
+    [InlineData("lists of emotions are of unequal length", "short emotions")]
+    [InlineData("two characters are called", "twin")]
+    [InlineData("lists cellar, which is not among", "cellar")]
+    [InlineData("music must begin with an empty entry", "tuneless")]
+    [InlineData("1 to 8 released chapters", "long")]
+    public void TheDescriptionsListsAgree(string? problem, string fault)
+    {
+        var (first, chapter) = (Book.Characters[0], Book.Chapters[0]);
+        var book = fault switch
+        {
+            "short emotions" => Book with { Characters = [first with { Emotions = first.Emotions.Skip(1).ToList() }, .. Book.Characters.Skip(1)] },
+            "twin" => Book with { Characters = [.. Book.Characters, first with { Picture = "twin" }] },
+            "cellar" => Book with { Chapters = [chapter with { Places = [.. chapter.Places, "cellar"] }] },
+            "tuneless" => Book with { Music = Book.Music.Skip(1).ToList() },
+            "long" => Book with { Chapters = Enumerable.Repeat(chapter, 9).ToList() },
+            _ => Book,
+        };
+        Expect(problem, BookRules.Check(book));
+    }
+
+    [Theory]
     [InlineData(null, "[location = 1]\nA\n[Exit = 1, seria = 2]\nB\n[Exit = 0, location = 2]\nC")]
     [InlineData("emocii = 14 is outside", "A\n* One\n    B\n* Two\n    [emocii = 14]\n    C")]
     [InlineData("location = 4 is outside", "[location = 4]\nA")]

@@ -80,6 +80,7 @@ public class StoryTests
     }
 
     [Theory]
+    [InlineData(null)]
     [InlineData("")]
     [InlineData("{}")]
     [InlineData("story1|a|0|0|n=5")]
@@ -87,15 +88,15 @@ public class StoryTests
     [InlineData("story1|gone|0|0|.")]
     [InlineData("story1|a|9|0|.")]
     [InlineData("story1|a|0|1|.")]
-    public void TextThatIsNoStateIsRefusedAndChangesNothing(string text)
+    public void TextThatIsNoStateIsRefusedAndChangesNothing(string? text)
     {
         var story = Scripts.Start(Crossroads);
         story.Continue();
         var before = story.SaveState();
 
-        Assert.Throws<StoryException>(() => story.LoadState(text));
+        Assert.Throws<StoryException>(() => story.LoadState(text!));
         Assert.Equal(before, story.SaveState());
-        Assert.Throws<StoryException>(() => new Story(text));
+        Assert.Throws<StoryException>(() => new Story(text!));
     }
 
     [Fact]

@@ -33,7 +33,7 @@ internal static class SavedState
     {
         try
         {
-            if (text.Split(Fields.Separator) is not [Opening, var section, var line, var branch, .. var entries, Closing])
+            if (text?.Split(Fields.Separator) is not [Opening, var section, var line, var branch, .. var entries, Closing])
             {
                 throw new FormatException();
             }

@@ -23,7 +23,7 @@ internal sealed class Script(IReadOnlyList<Variable> variables, IReadOnlyList<Se
     /// <summary>Reads what <see cref="ToText"/> wrote.</summary>
     public static Script Parse(string text)
     {
-        var rows = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var rows = text?.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         if (rows is not [Header, _, ..])
         {
             throw new StoryException("The text is not a compiled story.");
