@@ -74,6 +74,20 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(afterwards, device.Saved.prohozhdenie[1].seriya);
     }
 
+    [Theory]
+    [InlineData("3\n", LoginState.Guest, "noemail")]
+    [InlineData("", LoginState.LoggedIn, "23890")]
+    public void AnOddStatusAtTheStartMakesAGuestAndAnEmptyOneChangesNothing(string status, int state, string owner)
+    {
+        device.LogIn("Анна");
+        device.Restart();
+        device.Answer(Endpoints.LoadProverkatelefona, status);
+        device.Open(SceneNames.Main);
+        device.Player.Wait(Accounts.SettleSeconds);
+
+        Assert.Equal((state, owner), (device.Prefs.GetInt(PrefKeys.ProverkaVhpdavGoogle), OwnerOfLogin));
+    }
+
     [Fact]
     public void ACancelledLoginLeavesTheChoiceOpen()
     {
