@@ -1,6 +1,8 @@
+using System.Globalization;
 using Triptych.Desktop.Services;
 using Triptych.Engine.Services;
 using Triptych.Game.Save;
+using Triptych.Game.Server;
 
 namespace Triptych.Game.Tests.Menu;
 
@@ -39,6 +41,32 @@ public sealed class MenuTimerTests : MenuTest
         Look("main-timer");
         Assert.Equal((0, 0), (Control.Keys, OnServer.Keys));
         Assert.True(Player.Sees("02:59:5"));
+    }
+
+    [Theory]
+    [InlineData("2030-03-31T22:30Z", "30-2", "1-4")]
+    [InlineData("2030-12-31T23:00Z", "30-2", "1-4")]
+    [InlineData("2032-02-29T22:30Z", "28-2", "1-4")]
+    public void TheStreakAndTheRefillGoOnOverTheEndOfAMonth(string evening, string record, string nextRecord)
+    {
+        Device.Host.Clock.Now = DateTimeOffset.Parse(evening, CultureInfo.InvariantCulture);
+        SetKeys(1);
+        Device.SetDailyRecord(record);
+        Device.Open(Scenes.SceneNames.Main);
+        Player.WaitToSee("3 день входа!");
+        Device.GoTo("Забрать");
+        Assert.True(Player.Sees("02:59:5"));
+
+        ComeBack(TimeSpan.FromHours(2), kill: true);
+        Player.WaitToSee("4 день входа!");
+        Device.GoTo("Забрать");
+        Assert.Equal((nextRecord, 1), (Device.AskServer(Endpoints.LoadEverydaynagrada), Shown.Keys));
+        Assert.True(Player.Sees("00:59:"));
+
+        ComeBack(TimeSpan.FromHours(1.1));
+        Assert.Equal((37, 2), OnServer);
+        Assert.All([Shown, Mirrored], balances => Assert.Equal(OnServer, balances));
+        Assert.False(Player.Sees(":59:"));
     }
 
     [Fact]
