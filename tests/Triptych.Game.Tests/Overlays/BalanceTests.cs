@@ -31,6 +31,44 @@ public sealed class BalanceTests : OverlayTest
         AssertBalances(44, 4);
     }
 
+    // Without a mirror the copy is a guess, so a change on top of it waits for the read and is then added to the account's balance.
+    [Theory]
+    [InlineData(Endpoints.LoadKeys2, "Куда?\n* (paid 10 \"a\") Дорого\n    Куплено.\n* Даром\nДальше.", 20)]
+    [InlineData(Endpoints.LoadBrilianti2, "Раз.\n[endChapter]\nДва.", 45)]
+    public void AChangeMadeBeforeTheFirstReadReachesTheAccount(string endpoint, string script, int diamonds)
+    {
+        Start(script, before: () =>
+        {
+            Cut(endpoint);
+            Device.Prefs.Delete(PrefKeys.Briliant);
+            Device.Prefs.Delete(PrefKeys.Keys);
+        });
+        if (endpoint == Endpoints.LoadKeys2)
+            Reader.Choose("Дорого");
+        else
+            Reader.ReadOn();
+        Player.WaitUntil(() => Player.Sees("Куплено.") || Ink.FonKonecIstorii.Active);
+
+        Restore();
+        Player.Wait(10);
+        AssertBalances(diamonds);
+    }
+
+    [Fact]
+    public void NoKeyIsAddedToAGuess()
+    {
+        Start(Lines, keys: 2, before: () =>
+        {
+            Cut(Endpoints.LoadKeys2);
+            Device.Prefs.Delete(PrefKeys.Keys);
+            Refill.Arm(Device.App.UtcNow.AddDays(-1));
+        });
+        Player.Wait(1);
+        Restore();
+        Player.Wait(4);
+        AssertBalances(30, 2);
+    }
+
     [Fact]
     public void AReadThatIsUnderWayDoesNotUndoACredit()
     {
