@@ -40,6 +40,10 @@ public sealed class TimerKlucheyGame : Component
     {
         running = true;
         yield return Wait.For(refill.Tick(Interval, () => NeedsKey, Show));
+
+        // Whether a key is due depends on how many the account holds, not on a guess.
+        if (!inkScript.BalancesKnown)
+            yield return Wait.Until(() => inkScript.BalancesKnown);
         running = false;
         if (NeedsKey && refill.IsOver)
             After(Interval, AddKey);

@@ -16,7 +16,13 @@ public sealed partial class InkScript
 
     // A push overwrites the account, so none is made while the copy is only a guess.
     private bool balancesKnown;
+
+    // What the copy held when it was guessed or last read; while it is a guess, a change on top of that waits for the read.
+    private int diamondsRead, keysRead;
     private Request? lastPush;
+
+    /// <summary>Whether the copy holds the account's balances, and not a guess.</summary>
+    public bool BalancesKnown => balancesKnown;
 
     /// <summary>Starts the balance read: the diamonds, then the keys.</summary>
     public void GetBrillianti() => Run(getBriliantfromDB());
@@ -34,8 +40,12 @@ public sealed partial class InkScript
     /// <summary>The keys half of the balance read.</summary>
     public Steps getKeyfromDB() => ReadBalance(App.Balances.ReadKeys, read =>
     {
-        (keys, balancesKnown) = (read, true);
+        keys = Taken(read, keys, ref keysRead);
+        var held = !balancesKnown && (briliant, keys) != (diamondsRead, keysRead);
+        balancesKnown = true;
         Mirror(PrefKeys.Keys, keys);
+        if (held)
+            SaveBriliant();
         PeredatZnacheniyaBriliantovAndKluchey();
     });
 
@@ -63,7 +73,7 @@ public sealed partial class InkScript
 
     private void TakeBalancesFromMirror()
     {
-        (briliant, keys) = (Prefs.GetInt(PrefKeys.Briliant), Prefs.GetInt(PrefKeys.Keys));
+        (briliant, keys) = (diamondsRead, keysRead) = (Prefs.GetInt(PrefKeys.Briliant), Prefs.GetInt(PrefKeys.Keys));
         balancesKnown = Prefs.Has(PrefKeys.Briliant) && Prefs.Has(PrefKeys.Keys);
     }
 
@@ -82,9 +92,17 @@ public sealed partial class InkScript
 
     private void TakeDiamonds(int read)
     {
-        briliant = read;
+        briliant = Taken(read, briliant, ref diamondsRead);
         Mirror(PrefKeys.Briliant, briliant);
         PeredatZnacheniyaBriliantovAndKluchey();
+    }
+
+    // Once the copy is known, the account has every change, so its balance replaces the copy's.
+    private int Taken(int read, int copy, ref int lastRead)
+    {
+        var taken = balancesKnown ? read : read + copy - lastRead;
+        lastRead = read;
+        return taken;
     }
 
     private void SaveBalance(string key, int balance)

@@ -136,7 +136,7 @@ public sealed partial class InkScript
     private Steps ResetAccount()
     {
         // The copy belongs to the account that moved away; a push of it would undo the reset.
-        balancesKnown = false;
+        (balancesKnown, diamondsRead, keysRead) = (false, briliant, keys);
         var reset = App.Balances.Reset(Endpoints.ZamenitDannnieObnulenie, IdForserver);
         yield return reset;
         if (reset.Succeeded)

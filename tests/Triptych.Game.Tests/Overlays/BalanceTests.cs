@@ -1,3 +1,5 @@
+using Triptych.Desktop.Services;
+using Triptych.Engine.Net;
 using Triptych.Game.Save;
 using Triptych.Game.Server;
 
@@ -8,6 +10,18 @@ public sealed class BalanceTests : OverlayTest
     private const string Lines = "Раз.\nДва.\nТри.";
 
     private Countdown Refill => new(Device.App, PrefKeys.StartTimekeys);
+
+    /// <summary>Cuts the whole network at the first request to an endpoint, which fails as well.</summary>
+    private void CutBefore(string endpoint) => Device.Network.Intercept = call =>
+    {
+        if (!call.Url.EndsWith(endpoint == Probe ? Device.Settings.ProbeAddress : endpoint, StringComparison.Ordinal))
+            return null;
+
+        Device.Network.IsCut = true;
+        return HttpReply.Failure("cut");
+    };
+
+    private void Reconnect() => (Device.Network.IsCut, Device.Network.Intercept) = (false, null);
 
     [Theory]
     [InlineData(Endpoints.LoadBrilianti2, true)]
@@ -29,6 +43,109 @@ public sealed class BalanceTests : OverlayTest
         Restore();
         Player.Wait(4);
         AssertBalances(44, 4);
+    }
+
+    // Without a mirror the copy is a guess, so a change on top of it waits for the read and is then added to the account's balance.
+    [Theory]
+    [InlineData(Endpoints.LoadKeys2, "Куда?\n* (paid 10 \"a\") Дорого\n    Куплено.\n* Даром\nДальше.", 20)]
+    [InlineData(Endpoints.LoadBrilianti2, "Раз.\n[endChapter]\nДва.", 45)]
+    public void AChangeMadeBeforeTheFirstReadReachesTheAccount(string endpoint, string script, int diamonds)
+    {
+        Start(script, before: () =>
+        {
+            Cut(endpoint);
+            Device.Prefs.Delete(PrefKeys.Briliant);
+            Device.Prefs.Delete(PrefKeys.Keys);
+        });
+        if (endpoint == Endpoints.LoadKeys2)
+            Reader.Choose("Дорого");
+        else
+            Reader.ReadOn();
+        Player.WaitUntil(() => Player.Sees("Куплено.") || Ink.FonKonecIstorii.Active);
+
+        Restore();
+        Player.Wait(10);
+        AssertBalances(diamonds);
+    }
+
+    // The network goes down just before one request of a guard and comes back once the player has seen it fail.
+    [Theory]
+    [InlineData("paid choice", Probe, 20)]
+    [InlineData("paid choice", Endpoints.LoadProverkatelefona, 20)]
+    [InlineData("paid choice", Endpoints.LoadBrilianti2, 20)]
+    [InlineData("chapter end", Probe, 45)]
+    [InlineData("chapter end", Endpoints.LoadProverkatelefona, 45)]
+    [InlineData("advertisement at the chapter end", Probe, 33)]
+    [InlineData("advertisement in the shop", Probe, 32)]
+    public void TheWalletAgreesWithTheAccountWhereverTheNetworkIsCut(string flow, string request, int diamonds)
+    {
+        const string chapter = "Раз.\n[endChapter]\nДва.";
+        switch (flow)
+        {
+            case "paid choice":
+                Start("Куда?\n* (paid 10 \"a\") Дорого\n    Куплено.\n* Даром\nДальше.");
+                Reader.ReadOn();
+                CutBefore(request);
+                Press("Дорого");
+                Reconnect();
+                Player.Tap(request == Probe ? "Повторить" : "Дорого");
+                Player.WaitToSee("Куплено.");
+                break;
+            case "chapter end":
+                Start(chapter);
+                Reader.ReadTo("Раз.");
+                CutBefore(request);
+                Reader.Next();
+                Player.WaitToSee("Нет связи");
+                Reconnect();
+                Press("Повторить", 8);
+                break;
+            case "advertisement at the chapter end":
+                Start(chapter, before: () => Device.EditSave(record => record.prohozhdenie[1].HistoriSeriyaOne = 1));
+                Reader.ReadOn();
+                Player.WaitUntil(() => Ink.FonKonecIstorii.Active);
+                WatchAdvertisement("Алмазы за рекламу");
+                break;
+            default:
+                Start(Lines);
+                Reader.ReadTo("Раз.");
+                Press("OpenSetting");
+                Press("Настройки");
+                Press("За алмазами");
+                WatchAdvertisement("gift/Take");
+                break;
+        }
+
+        AssertBalances(diamonds);
+        Ink.GetBrillianti();
+        Player.Wait(1);
+        AssertBalances(diamonds);
+
+        void WatchAdvertisement(string offer)
+        {
+            CutBefore(Probe);
+            Press(offer);
+            Reconnect();
+            Press("Close");
+            Press(offer);
+            Press("Watch", LocalAdvertisements.Seconds + 2);
+            Press("Забрать", 3);
+        }
+    }
+
+    [Fact]
+    public void NoKeyIsAddedToAGuess()
+    {
+        Start(Lines, keys: 2, before: () =>
+        {
+            Cut(Endpoints.LoadKeys2);
+            Device.Prefs.Delete(PrefKeys.Keys);
+            Refill.Arm(Device.App.UtcNow.AddDays(-1));
+        });
+        Player.Wait(1);
+        Restore();
+        Player.Wait(4);
+        AssertBalances(30, 2);
     }
 
     [Fact]

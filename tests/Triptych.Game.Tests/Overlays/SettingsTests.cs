@@ -27,6 +27,22 @@ public sealed class SettingsTests : OverlayTest
         Assert.True(Player.CanTap("OpenSetting"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LeavingTheSettingsKeepsTheGateClosedOverAScreen(bool throughOptions)
+    {
+        Start("Раз.\n[askName]\nДва.");
+        Reader.ReadOn();
+        Player.WaitUntil(() => Ink.panelInputname.Active);
+        Press("OpenSetting");
+        if (throughOptions)
+            Press("Настройки");
+        Press(throughOptions ? "PanelNastroiki/Back" : "CloseSetting");
+        Assert.False(Ink.enableMousebtn);
+        Assert.True(Player.CanTap("Confirm"));
+    }
+
     [Fact]
     public void TheWardrobeIsNotOfferedOverChoicesThatWereOnTheirWay()
     {
