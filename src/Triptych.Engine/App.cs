@@ -42,7 +42,7 @@ public sealed class App : IDisposable
         DeviceId = DeviceIdentifier.LoadOrCreate(Files);
         Resources = new BuiltInResources(platform.ResourceFolder, Log);
         Bundles = new BundleStore(this);
-        Http = new Http(platform.Transport, Files);
+        Http = new Http(platform.Transport, Files, Log);
         Scenes = new SceneManager(this);
         Stage = new StageOrder(this);
         Input = new InputSystem(this);

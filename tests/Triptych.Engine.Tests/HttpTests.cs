@@ -67,6 +67,23 @@ public sealed class HttpTests : EngineTest
     }
 
     [Fact]
+    public void AFaultInATransportOrInAHandlerOfAReplyEndsOnlyThatRequest()
+    {
+        Host.ExpectsFault = text => text.Contains("boom", StringComparison.Ordinal);
+        Host.Network.Intercept = call => call.Url.EndsWith("/broken", StringComparison.Ordinal) ? throw new InvalidOperationException("boom in the transport") : null;
+
+        var first = App.Http.Post(Address + "/note", ("value", "first"));
+        first.Ended += () => throw new InvalidOperationException("boom in a handler");
+        var broken = App.Http.Post(Address + "/broken", ("value", "broken"));
+        var last = App.Http.Post(Address + "/note", ("value", "last"));
+        Player.WaitUntil(() => last.IsDone);
+
+        Assert.Equal((true, false, true), (first.Succeeded, broken.Succeeded, last.Succeeded));
+        Assert.Equal(2, Host.Log.Count(entry => entry.Severity == Severity.Fault));
+        AssertTrace("first last");
+    }
+
+    [Fact]
     public async Task ASilentServerTimesOutAndPlainHttpStaysOnThisMachine()
     {
         using var transport = new WebTransport(TimeSpan.FromMilliseconds(200));

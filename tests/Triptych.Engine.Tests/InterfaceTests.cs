@@ -89,10 +89,15 @@ public sealed class InterfaceTests : EngineTest
     }
 
     [Fact]
-    public void AFieldEditsAtItsCaretAndPastesOneLineUpToItsLimit()
+    public void AFieldShowsItsCaretAtOnceEditsThereAndPastesOneLineUpToItsLimit()
     {
+        Player.Wait(0.7f);
+        App.Time.Scale = 0;
         var label = Canvas.AddChild("Field").Sized(600, 80).Add(new Label { Wrap = false });
         var field = label.Node.Add(new TextField { Label = label, Caret = label.Node.AddChild("Caret"), MaxLength = 8 });
+        Host.Step();
+        Assert.True(field.Caret.Active);
+        App.Time.Scale = 1;
 
         Player.Type("Яна😀");
         Player.Press(Key.Backspace);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Microsoft.Extensions.Configuration;
 using Triptych.Engine.Net;
 using Triptych.Game;
@@ -53,16 +54,41 @@ public sealed record ProgramSettings
     {
         var builder = new ConfigurationBuilder();
         var file = Path.Combine(AppContext.BaseDirectory, "settings.json");
+        IConfiguration configuration;
         try
         {
             builder.AddJsonStream(new MemoryStream(File.ReadAllBytes(file)));
             if (command.SettingsFile is not null)
                 builder.AddJsonStream(new MemoryStream(File.ReadAllBytes(file = command.SettingsFile)));
-            return builder.AddInMemoryCollection(command.Overrides).Build().Get<ProgramSettings>(binder => binder.ErrorOnUnknownConfiguration = true) ?? new();
+            configuration = builder.AddInMemoryCollection(command.Overrides).Build();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or FormatException or InvalidOperationException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or FormatException)
         {
             throw new LaunchException($"cannot read the settings in {file}: {error.GetBaseException().Message}");
         }
+
+        if (configuration.AsEnumerable(makePathsRelative: true).FirstOrDefault(setting => !IsKnown(typeof(ProgramSettings), setting.Key)).Key is { } unknown)
+            throw new LaunchException($"there is no setting '{unknown}' (in {file} or one that it overrides)");
+
+        // A value that does not fit may come from either file or from an option, so the message names the setting instead.
+        try
+        {
+            return configuration.Get<ProgramSettings>(binder => binder.ErrorOnUnknownConfiguration = true) ?? new();
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new LaunchException($"a setting is wrong: {error.Message}");
+        }
     }
+
+    // A key such as "Game:ServerAddress", or a section above one, names a property of these settings.
+    private static bool IsKnown(Type settings, string key) => key.Split(':', 2) switch
+    {
+        [var name] => Property(settings, name) is not null,
+        [var name, var rest] => Property(settings, name)?.PropertyType is { IsClass: true } inner && inner != typeof(string) && IsKnown(inner, rest),
+        _ => false,
+    };
+
+    private static PropertyInfo? Property(Type settings, string name) =>
+        settings.GetProperty(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase);
 }

@@ -5,7 +5,7 @@ using Triptych.Engine.Storage;
 namespace Triptych.Engine.Net;
 
 /// <summary>The game's HTTP client. Requests outlive their scene, and results arrive at the start of a frame.</summary>
-public sealed class Http(ITransport transport, DataFolder files)
+public sealed class Http(ITransport transport, DataFolder files, Log log)
 {
     private readonly List<(Request Request, Task<HttpReply> Reply)> gets = [];
     private readonly Queue<(Request Request, HttpCall Call)> posts = [];
@@ -32,17 +32,19 @@ public sealed class Http(ITransport transport, DataFolder files)
 
     internal void Deliver()
     {
-        while (firstPost is { IsCompleted: true })
+        while (firstPost is { IsCompleted: true } sent)
         {
-            posts.Dequeue().Request.Finish(firstPost.Result);
+            // The queue moves on before anyone hears of the reply, so that a fault there cannot hand it to the next post.
+            var (request, _) = posts.Dequeue();
             firstPost = null;
             SendNextPost();
+            Finish(request, sent);
         }
 
         foreach (var (request, reply) in gets)
         {
             if (reply.IsCompleted)
-                request.Finish(reply.Result);
+                Finish(request, reply);
         }
 
         gets.RemoveAll(static get => get.Request.IsDone);
@@ -51,20 +53,40 @@ public sealed class Http(ITransport transport, DataFolder files)
     internal void FinishPosts(TimeSpan patience)
     {
         var waited = Stopwatch.StartNew();
-        while (firstPost is not null && patience - waited.Elapsed is { Ticks: > 0 } left && firstPost.Wait(left))
+        while (firstPost is not null && patience - waited.Elapsed is { Ticks: > 0 } left && Task.WaitAny([firstPost], left) == 0)
             Deliver();
+    }
+
+    // A transport that throws instead of failing is a fault; its request fails all the same.
+    private void Finish(Request request, Task<HttpReply> reply)
+    {
+        if (reply.Exception?.GetBaseException() is { } error)
+            log.Fault(error);
+        log.Guard(() => request.Finish(reply.IsCompletedSuccessfully ? reply.Result : HttpReply.Failure("The request could not be made.")));
     }
 
     private Request Fetch(HttpCall call)
     {
         var request = new Request();
-        gets.Add((request, transport.SendAsync(call with { ReportProgress = progress => request.Progress = progress })));
+        gets.Add((request, Send(call with { ReportProgress = progress => request.Progress = progress })));
         return request;
     }
 
     private void SendNextPost()
     {
         if (firstPost is null && posts.TryPeek(out var next))
-            firstPost = transport.SendAsync(next.Call);
+            firstPost = Send(next.Call);
+    }
+
+    private Task<HttpReply> Send(HttpCall call)
+    {
+        try
+        {
+            return transport.SendAsync(call);
+        }
+        catch (Exception error)
+        {
+            return Task.FromException<HttpReply>(error);
+        }
     }
 }

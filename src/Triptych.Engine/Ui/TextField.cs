@@ -33,7 +33,7 @@ public sealed class TextField : Component, IPressHandler
 
     void IPressHandler.OnPress(PointerEvent pointer)
     {
-        App.Input.Focus = this;
+        (App.Input.Focus, lastEdit) = (this, Time.Now);
         var x = Label.Node.ScreenToLocal(pointer.Position).X;
         caret = StringInfo.ParseCombiningCharacters(text).Append(text.Length).MinBy(index => MathF.Abs(CaretX(index) - x));
     }
@@ -68,7 +68,8 @@ public sealed class TextField : Component, IPressHandler
         }
     }
 
-    protected internal override void OnEnable() => App.Input.Focus = this;
+    // The caret shows at once, also while the game's clock stands still behind a dialog, and blinks only while the clock runs.
+    protected internal override void OnEnable() => (App.Input.Focus, lastEdit) = (this, Time.Now);
 
     protected internal override void OnLateUpdate()
     {

@@ -15,6 +15,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--data", "needs a value")]
     [InlineData("--settings {0}/broken.json", "cannot read the settings")]
     [InlineData("--settings {0}/misspelt.json", "Sreen")]
+    [InlineData("--drawing sideways", "'sideways' at 'Drawing'")]
     [InlineData("--screen 1920x1080", "portrait")]
     [InlineData("--server http://triptych.example", "https")]
     [InlineData("--data {0}/broken.json/data", "cannot write to the data folder")]
