@@ -50,6 +50,9 @@ public sealed class StoryStartTests : IDisposable
         var reader = Reader.Open(device, slot: 2, chapter: 0);
         device.Player.WaitToSee("Нет связи");
         Assert.True(device.Player.Sees("СЕРИЯ 1 - СЕЗОН 1"));
+
+        // Once the panel has faded in.
+        device.Player.Wait(0.3f);
         device.Screenshot("story-download-failed");
 
         device.Network.Intercept = null;
