@@ -50,6 +50,9 @@ public sealed class StoryStartTests : IDisposable
         var reader = Reader.Open(device, slot: 2, chapter: 0);
         device.Player.WaitToSee("Нет связи");
         Assert.True(device.Player.Sees("СЕРИЯ 1 - СЕЗОН 1"));
+
+        // Once the panel has faded in.
+        device.Player.Wait(0.3f);
         device.Screenshot("story-download-failed");
 
         device.Network.Intercept = null;
@@ -122,15 +125,26 @@ public sealed class StoryStartTests : IDisposable
     }
 
     [Fact]
-    public void WithNoStateThatLoadsThePlayerIsBackInTheMenuWithTheProgressUntouched()
+    public void WithNoStateThatLoadsThePlayerIsBackInTheMenuWithTheProgressUntouchedAndCanBeginTheBookAgain()
     {
-        device.EditSave(save => (save.prohozhdenie[1].seriya, save.prohozhdenie[1].NachaloGlavi, save.slava) = ("rubbish", "more rubbish", 7));
+        device.EditSave(save =>
+        {
+            (save.prohozhdenie[1].seriya, save.prohozhdenie[1].NachaloGlavi, save.slava) = ("rubbish", "more rubbish", 7);
+            save.prohozhdenie[1].Openseriya[1] = 1;
+        });
         var before = SaveText.Write(device.Saved);
 
         Reader.Open(device);
         device.Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main));
-
         Assert.Equal(before, SaveText.Write(device.Saved));
+
+        var books = new BookReader(device.Player);
+        device.GoTo("TakeDay");
+        books.OpenLaunchPanel(slot: 1);
+        device.GoTo("Заново");
+        books.Begin("RestartBook", slot: 1);
+        device.Player.WaitToSee("Третья зима");
+        Assert.Equal(device.Saved.prohozhdenie[1].NachaloGlavi, device.Saved.prohozhdenie[1].seriya);
     }
 
     [Theory]
