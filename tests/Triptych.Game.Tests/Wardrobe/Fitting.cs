@@ -171,11 +171,12 @@ internal sealed class Fitting : IDisposable
         (expected, expected, expected),
         (Wardrobe.Screens.Main.Wallet.Number, Device.Prefs.GetInt(PrefKeys.Briliant), Device.Server.Balances(Device.AccountId).Diamonds));
 
-    /// <summary>Saves a picture of a finished screen, which must have found all its assets.</summary>
+    /// <summary>Saves a picture of a finished screen, which must have found all its assets and have room for all its texts.</summary>
     public void Screenshot(string name)
     {
         Device.Screenshot($"wardrobe-{name}");
         Assert.DoesNotContain(Device.Host.Log, entry => entry.Severity == Severity.Warning);
+        Assert.Empty(Player.VisibleLabels().Where(label => label.Overflows).Select(label => label.Text));
     }
 
     public void Dispose() => Device.Dispose();

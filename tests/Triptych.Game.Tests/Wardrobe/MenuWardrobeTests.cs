@@ -122,6 +122,30 @@ public sealed class MenuWardrobeTests : IDisposable
         Assert.Equal(139, Stored);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_caption_of_every_tab_fits_its_panel(int slot)
+    {
+        device.Open(SceneNames.MenuWardrobe(slot));
+        Player.WaitUntil(() => Player.CanTap("SlideDown"));
+        var misfits = new HashSet<string>();
+        foreach (var kind in Enum.GetValues<FigureLayer>())
+        {
+            Player.Tap($"Tab{kind}");
+            var first = Room.Panel.Counter.Text;
+            do
+            {
+                misfits.UnionWith(Player.VisibleLabels().Where(label => label.Overflows).Select(label => label.Text));
+                Press("Next");
+            }
+            while (Room.Panel.Counter.Text != first);
+        }
+
+        Assert.Empty(misfits);
+    }
+
     [Fact]
     public void A_damaged_bundle_is_fetched_again_and_offline_the_way_back_stays_open()
     {

@@ -89,15 +89,21 @@ public sealed class ShopTests
         game.AssertDiamonds(10);
     }
 
-    [Fact]
-    public void TheStoryLearnsWhichItemWasShown()
+    [Theory]
+    [InlineData(1, "Охотничий рог")]
+    [InlineData(2, "Лупа часовщика")]
+    [InlineData(3, "Веер")]
+    public void TheStoryLearnsWhichItemWasShown(int slot, string second)
     {
-        using var game = new Fitting("[itemPick 0]\nПредмет {numPredmeta}.");
-        game.Show("Охотничий рог");
-        game.Screenshot("item");
+        using var game = new Fitting("[itemPick 0]\nПредмет {numPredmeta}.", slot);
+        game.Show(second);
+        game.Screenshot($"item-{slot}");
+        var shown = game.Wardrobe.AllMagazinShop.ShopPredmeti[0].Items[1].Number;
+
+        // Taken while the frame still turns: what was shown at the press is what she takes.
         game.Player.Tap("Next");
         game.Leave();
-        game.ReadTo("Предмет 2.");
+        game.ReadTo($"Предмет {shown.ToText()}.");
     }
 
     [Theory]
