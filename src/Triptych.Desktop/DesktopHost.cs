@@ -133,6 +133,7 @@ public sealed class DesktopHost : IDisposable
         App.Log.Info(FirstPictureShown);
         App.Log.Info($"Drawing: {window.Drawing}.");
         window.SetIcon(App.Resources.Sprite("UI/app-icon"));
+        window.WarmUp();
         sound = Own(new SoundDevice(App.Mixer, App.Log));
     }
 
