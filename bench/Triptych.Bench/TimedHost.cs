@@ -28,7 +28,17 @@ internal sealed class TimedHost : IHost, IDisposable
     public List<LogEntry> Log { get; } = [];
 
     /// <summary>Where the times go; null while they do not count.</summary>
-    public BookTimes? Times { get; set; }
+    public BookTimes? Times
+    {
+        get;
+
+        // A frame that the times begin in is charged only with the steps that count.
+        set
+        {
+            field = value;
+            undrawn = 0;
+        }
+    }
 
     public void Step()
     {
