@@ -12,7 +12,11 @@ internal sealed class PictureCache : IDisposable
     private const int MostPixelsDecodedAtOnce = 50_000;
     private const long BudgetBytes = 24 << 20;
 
+    // A large picture takes several times its own size while it is decoded, so a change of place decodes only a few at once.
+    private const int MostDecodingAtOnce = 2;
+
     private readonly Dictionary<Picture, Entry?[]> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly SemaphoreSlim decoding = new(MostDecodingAtOnce);
     private long frame;
     private long bytes;
 
@@ -59,6 +63,7 @@ internal sealed class PictureCache : IDisposable
         foreach (var entry in entries.Values.SelectMany(levels => levels))
             entry?.Image.Result?.Dispose();
         entries.Clear();
+        decoding.Dispose();
     }
 
     private static SKImage? Decode(Picture picture, float scale)
@@ -75,11 +80,24 @@ internal sealed class PictureCache : IDisposable
         return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }
 
+    private async Task<SKImage?> DecodeInTurn(Picture picture, float scale)
+    {
+        await decoding.WaitAsync();
+        try
+        {
+            return Decode(picture, scale);
+        }
+        finally
+        {
+            decoding.Release();
+        }
+    }
+
     private Entry Begin(Picture picture, float scale)
     {
         var pixels = (long)(picture.Ink.Size.X * picture.Ink.Size.Y * scale * scale);
         bytes += pixels * 4;
-        return new Entry(pixels <= MostPixelsDecodedAtOnce ? Task.FromResult(Decode(picture, scale)) : Task.Run(() => Decode(picture, scale)), pixels * 4);
+        return new Entry(pixels <= MostPixelsDecodedAtOnce ? Task.FromResult(Decode(picture, scale)) : Task.Run(() => DecodeInTurn(picture, scale)), pixels * 4);
     }
 
     private (Picture? Picture, int Level) Oldest()
