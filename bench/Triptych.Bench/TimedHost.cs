@@ -56,6 +56,9 @@ internal sealed class TimedHost : IHost, IDisposable
             EndFrame();
     }
 
+    /// <inheritdoc cref="DesktopHost.ReleaseMemory"/>
+    public void ReleaseMemory() => desktop.ReleaseMemory();
+
     public void Dispose()
     {
         App.Shutdown();

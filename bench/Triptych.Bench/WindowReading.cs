@@ -9,7 +9,10 @@ namespace Triptych.Bench;
 
 /// <summary>What the reading of one book measured: milliseconds from each chapter's first line to its end, and megabytes.</summary>
 /// <param name="Peaks">The most memory that the process has held, as of the end of each chapter.</param>
-/// <param name="Retained">The memory that the process holds at the end of each chapter, once all garbage is collected.</param>
+/// <param name="Retained">
+/// The memory that the process holds at the end of each chapter once it lets go of all that it keeps only to be quick,
+/// as it does at a change of scene: the pictures not on the screen, and the garbage.
+/// </param>
 internal sealed record BookTimes(List<float> Steps, List<float> DrawnFrames, List<float> StillFrames, List<double> Peaks, List<double> Retained);
 
 /// <summary>Reads every book in the real window, each in a new process with its embedded server. The worst book gives each figure.</summary>
@@ -20,7 +23,7 @@ internal static class WindowReading
 
     private const double MostMemory = 320;
 
-    // Chapters differ in their pictures, which the painter keeps to a budget; what is left is noise.
+    // What is left at the end of a chapter differs by a few megabytes: the collector's timing, and the C library's free lists.
     private const double GrowthTolerance = 0.03;
 
     public static Figure[] Measure(Drawing drawing)
@@ -30,7 +33,7 @@ internal static class WindowReading
         var peak = books.Max(book => book.Peaks[^1]);
 
         // The peak only ever rises, and a chapter with larger pictures than those before raises it without any leak.
-        // What a leak leaves behind is held still at the end of the chapter, when the garbage is gone.
+        // What a leak leaves behind is still held at the end of the chapter, when the decoded pictures and the garbage are gone.
         var growth = books.Max(book => book.Retained.Zip(book.Retained.Skip(1), (earlier, later) => later / earlier - 1).Max());
         return
         [
@@ -61,8 +64,7 @@ internal static class WindowReading
             host.Times = null;
             process.Refresh();
             times.Peaks.Add(process.PeakWorkingSet64 / (1024.0 * 1024));
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
+            host.ReleaseMemory();
             process.Refresh();
             times.Retained.Add(process.WorkingSet64 / (1024.0 * 1024));
         }
