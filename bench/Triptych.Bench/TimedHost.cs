@@ -28,7 +28,17 @@ internal sealed class TimedHost : IHost, IDisposable
     public List<LogEntry> Log { get; } = [];
 
     /// <summary>Where the times go; null while they do not count.</summary>
-    public BookTimes? Times { get; set; }
+    public BookTimes? Times
+    {
+        get;
+
+        // A frame that the times begin in is charged only with the steps that count.
+        set
+        {
+            field = value;
+            undrawn = 0;
+        }
+    }
 
     public void Step()
     {
@@ -45,6 +55,9 @@ internal sealed class TimedHost : IHost, IDisposable
         if (inRealTime || App.Time.Frame % StepsToAFrame == 0)
             EndFrame();
     }
+
+    /// <inheritdoc cref="DesktopHost.ReleaseMemory"/>
+    public void ReleaseMemory() => desktop.ReleaseMemory();
 
     public void Dispose()
     {

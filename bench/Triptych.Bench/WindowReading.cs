@@ -9,7 +9,11 @@ namespace Triptych.Bench;
 
 /// <summary>What the reading of one book measured: milliseconds from each chapter's first line to its end, and megabytes.</summary>
 /// <param name="Peaks">The most memory that the process has held, as of the end of each chapter.</param>
-internal sealed record BookTimes(List<float> Steps, List<float> DrawnFrames, List<float> StillFrames, List<double> Peaks);
+/// <param name="Retained">
+/// The memory that the process holds at the end of each chapter once it lets go of all that it keeps only to be quick,
+/// as it does at a change of scene: the pictures not on the screen, and the garbage.
+/// </param>
+internal sealed record BookTimes(List<float> Steps, List<float> DrawnFrames, List<float> StillFrames, List<double> Peaks, List<double> Retained);
 
 /// <summary>Reads every book in the real window, each in a new process with its embedded server. The worst book gives each figure.</summary>
 internal static class WindowReading
@@ -19,7 +23,7 @@ internal static class WindowReading
 
     private const double MostMemory = 320;
 
-    // Chapters differ in their pictures, and the collector's timing moves the peak by a few megabytes.
+    // What is left at the end of a chapter differs by a few megabytes: the collector's timing, and the C library's free lists.
     private const double GrowthTolerance = 0.03;
 
     public static Figure[] Measure(Drawing drawing)
@@ -27,14 +31,17 @@ internal static class WindowReading
         using var display = new VirtualDisplay();
         var books = Bookshelf.Slots.Select(slot => ReadInOwnProcess(display, slot, drawing)).ToList();
         var peak = books.Max(book => book.Peaks[^1]);
-        var growth = books.Max(book => book.Peaks.Zip(book.Peaks.Skip(1), (earlier, later) => later / earlier - 1).Max());
+
+        // The peak only ever rises, and a chapter with larger pictures than those before raises it without any leak.
+        // What a leak leaves behind is still held at the end of the chapter, when the decoded pictures and the garbage are gone.
+        var growth = books.Max(book => book.Retained.Zip(book.Retained.Skip(1), (earlier, later) => later / earlier - 1).Max());
         return
         [
             Figure.AtMost("one game step while reading, 99th percentile", books.Max(book => Percentile99(book.Steps)), 1, "ms"),
             Figure.AtMost("one drawn frame while reading, 99th percentile", books.Max(book => Percentile99(book.DrawnFrames)), 12, "ms"),
             Figure.AtMost("the longest frame of a chapter", books.Max(book => book.DrawnFrames.Concat(book.StillFrames).Max()), 50, "ms"),
             new Figure(
-                "peak memory over a book, and growth by chapter",
+                "peak memory over a book, growth of what is retained",
                 $"{peak:N0} MB, {100 * growth:N1} %",
                 $"{MostMemory} MB, none ({100 * GrowthTolerance:N0} % noise)",
                 peak <= MostMemory && growth <= GrowthTolerance),
@@ -47,7 +54,7 @@ internal static class WindowReading
         using var data = new TemporaryFolder();
         using var host = new TimedHost(data.Path, drawing);
         using var process = Process.GetCurrentProcess();
-        var times = new BookTimes([], [], [], []);
+        var times = new BookTimes([], [], [], [], []);
         var reader = new BookReader(new ScriptedPlayer(host));
         reader.EnterAsGuest();
         foreach (var _ in reader.Chapters(slot))
@@ -57,6 +64,9 @@ internal static class WindowReading
             host.Times = null;
             process.Refresh();
             times.Peaks.Add(process.PeakWorkingSet64 / (1024.0 * 1024));
+            host.ReleaseMemory();
+            process.Refresh();
+            times.Retained.Add(process.WorkingSet64 / (1024.0 * 1024));
         }
 
         Console.WriteLine(JsonSerializer.Serialize(times));

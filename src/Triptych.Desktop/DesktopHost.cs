@@ -133,15 +133,22 @@ public sealed class DesktopHost : IDisposable
         App.Log.Info(FirstPictureShown);
         App.Log.Info($"Drawing: {window.Drawing}.");
         window.SetIcon(App.Resources.Sprite("UI/app-icon"));
+        window.WarmUp();
         sound = Own(new SoundDevice(App.Mixer, App.Log));
+    }
+
+    /// <summary>Lets go of the pictures that are not on the screen and of all garbage, as after a change of scene. It takes longer than a frame.</summary>
+    public void ReleaseMemory()
+    {
+        window.ForgetPictures();
+        ProcessMemory.Release();
     }
 
     // This is when the most garbage lies about, and when a pause shows least.
     private void AfterChangeOfScene()
     {
         scenesTidiedAway = App.Scenes.ClosedCount;
-        window.ForgetPictures();
-        ProcessMemory.Release();
+        ReleaseMemory();
     }
 
     private T Own<T>(T part) where T : IDisposable

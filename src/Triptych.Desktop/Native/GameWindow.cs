@@ -17,6 +17,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly Vector2 screenSize;
     private readonly Painter painter = new() { SkipsLateFadeIns = true };
     private readonly IWindowSurface surface;
+    private bool warmsUp;
 
     public GameWindow(string title, Vector2 screenSize, Drawing drawing)
     {
@@ -68,10 +69,25 @@ internal sealed unsafe class GameWindow : IDisposable
         if (surface.Begin(PixelSize) is not { } canvas)
             return false;
 
+        if (warmsUp)
+        {
+            painter.WarmUp(canvas);
+            surface.Prepare();
+            canvas.Clear(SKColors.Black);
+            warmsUp = false;
+        }
+
         painter.Paint(canvas, Viewport, picture);
         surface.Present();
         NeedsDrawing = painter.IsUnfinished;
         return true;
+    }
+
+    /// <summary>Has the next frame first draw every kind of thing, so that no later frame waits for OpenGL to prepare for one.</summary>
+    public void WarmUp()
+    {
+        warmsUp = Drawing == Drawing.OpenGl;
+        NeedsDrawing |= warmsUp;
     }
 
     /// <inheritdoc cref="Painter.ForgetPictures"/>

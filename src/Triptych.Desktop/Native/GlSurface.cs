@@ -12,7 +12,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
     private const uint Rgba8 = 0x8058;
     private const uint RendererName = 0x1F01;
-    private const int ScreensOfTextures = 16;
+    // What Skia keeps for itself, such as layers and masks. The pictures' textures are the painter's, in its own budget.
+    private const int ScreensOfTextures = 2;
 
     private static readonly string[] GraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
@@ -54,6 +55,8 @@ internal sealed unsafe class GlSurface(SDL_Window* window, SDL_GLContextState* g
 
         return surface?.Canvas;
     }
+
+    public void Prepare() => context.Flush(submit: true, synchronous: true);
 
     public void Present()
     {

@@ -32,6 +32,10 @@ internal sealed unsafe class RasterSurface : IWindowSurface
         return pixels is null ? null : recorder.BeginRecording(SKRect.Create(pixels->w, pixels->h));
     }
 
+    public void Prepare()
+    {
+    }
+
     public void Present()
     {
         using var frame = recorder.EndRecording();

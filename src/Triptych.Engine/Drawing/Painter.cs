@@ -27,7 +27,7 @@ public sealed class Painter : IDisposable
     public void Paint(SKCanvas canvas, SKRect viewport, DrawList list)
     {
         var zoom = viewport.Width / list.ScreenSize.X;
-        RequestPictures(list, zoom);
+        RequestPictures(list, zoom, canvas.Context as GRContext);
         var cover = TopCover(list);
         if (cover < 0 || canvas.DeviceClipBounds != SKRectI.Round(viewport))
             canvas.Clear(SKColors.Black);
@@ -62,6 +62,49 @@ public sealed class Painter : IDisposable
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>
+    /// Draws each kind of thing that a frame can hold, for the caller to clear away. A graphics card, and most of all OpenGL in
+    /// software, prepares its programs for a kind when it is first drawn, and that can take longer than a frame; this way
+    /// it is done at a moment that the caller chooses and not in the middle of a story.
+    /// </summary>
+    public void WarmUp(SKCanvas canvas)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(8, 8, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.White);
+        using var pixels = SKImage.FromBitmap(bitmap);
+        using var texture = canvas.Context is GRContext gpu ? pixels.ToTextureImage(gpu) : null;
+        using var tint = SKColorFilter.CreateBlendMode(SKColors.Gray, SKBlendMode.Modulate);
+        var image = texture ?? pixels;
+        foreach (var size in (ReadOnlySpan<float>)[64, 320])
+        {
+            var area = SKRect.Create(size, size);
+            foreach (var opacity in (ReadOnlySpan<float>)[1, 0.5f])
+            {
+                foreach (var filter in (ReadOnlySpan<SKColorFilter?>)[null, tint])
+                {
+                    Tinted(Color.White.WithAlpha(opacity), smoothEdges: false).ColorFilter = filter;
+                    canvas.DrawImage(image, area, Smooth, paint);
+                    canvas.Save();
+                    ClipToSector(canvas, area, 0.4f);
+                    canvas.DrawImage(image, area, Smooth, paint);
+                    canvas.Restore();
+                    canvas.Save();
+                    using (var rounded = new SKRoundRect(area, size / 8))
+                        canvas.ClipRoundRect(rounded, antialias: true);
+                    canvas.DrawImage(image, area, Smooth, paint);
+                    canvas.Restore();
+                }
+
+                canvas.DrawRoundRect(area, size / 8, size / 8, Tinted(Color.White.WithAlpha(opacity), smoothEdges: true));
+                canvas.SaveLayer(area, Tinted(Color.White.WithAlpha(opacity), smoothEdges: false));
+                canvas.DrawImage(image, area, Smooth, Tinted(Color.White, smoothEdges: false));
+                canvas.Restore();
+            }
+        }
+
+        paint.ColorFilter = null;
     }
 
     /// <summary>Frees the decoded pictures that the last frame did not show.</summary>
@@ -102,20 +145,20 @@ public sealed class Painter : IDisposable
 
     // All are asked for before the first is waited for, so that they are decoded side by side.
     // That includes the covered ones: a place that is put up behind a fade is ready when the fade lifts.
-    private void RequestPictures(DrawList list, float zoom)
+    private void RequestPictures(DrawList list, float zoom, GRContext? gpu)
     {
         pictures.BeginFrame();
         images.Clear();
         lateGroups.Clear();
         foreach (var item in list.Items)
         {
-            images.Add(Request(item, zoom));
+            images.Add(Request(item, zoom, gpu));
             if (item.Group is { } group && IsLate(images.Count - 1))
                 lateGroups.Add(group);
         }
 
         foreach (var item in list.InTheWings)
-            Request(item, zoom);
+            Request(item, zoom, gpu);
         IsUnfinished = pictures.IsDecoding;
     }
 
@@ -129,7 +172,7 @@ public sealed class Painter : IDisposable
         return index;
     }
 
-    private Task<SKImage?>? Request(in DrawItem item, float zoom)
+    private Task<SKImage?>? Request(in DrawItem item, float zoom, GRContext? gpu)
     {
         if (item.Sprite?.Picture is not { Pixels.IsEmpty: false } picture)
             return null;
@@ -137,7 +180,7 @@ public sealed class Painter : IDisposable
         var stretch = item.Sliced ? Vector2.One : item.Area.Size / picture.Size;
         var across = new Vector2(item.Matrix.M11, item.Matrix.M12).Length() * stretch.X;
         var down = new Vector2(item.Matrix.M21, item.Matrix.M22).Length() * stretch.Y;
-        return pictures.Request(picture, MathF.Max(across, down) * zoom);
+        return pictures.Request(picture, MathF.Max(across, down) * zoom, gpu);
     }
 
     private SKPaint Tinted(Color color, bool smoothEdges)

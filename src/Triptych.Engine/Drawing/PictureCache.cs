@@ -2,14 +2,21 @@ using SkiaSharp;
 
 namespace Triptych.Engine.Drawing;
 
-/// <summary>Decodes pictures when they are first drawn, no larger than they are shown, and forgets those not shown lately.</summary>
+/// <summary>
+/// Decodes pictures when they are first drawn, no larger than they are shown, and forgets those not shown lately.
+/// For a graphics card, a decoded picture is kept only as its texture: otherwise each would be held twice.
+/// </summary>
 internal sealed class PictureCache : IDisposable
 {
     private const int Levels = 4;
     private const int MostPixelsDecodedAtOnce = 50_000;
     private const long BudgetBytes = 24 << 20;
 
+    // A large picture takes several times its own size while it is decoded, so a change of place decodes only a few at once.
+    private const int MostDecodingAtOnce = 2;
+
     private readonly Dictionary<Picture, Entry?[]> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly SemaphoreSlim decoding = new(MostDecodingAtOnce);
     private long frame;
     private long bytes;
 
@@ -32,7 +39,8 @@ internal sealed class PictureCache : IDisposable
     }
 
     /// <summary>The picture's pixels for a scale. A large one is decoded in the background from the first request on.</summary>
-    public Task<SKImage?> Request(Picture picture, float scale)
+    /// <param name="gpu">The graphics card's context that the pixels are to be drawn with, if any.</param>
+    public Task<SKImage?> Request(Picture picture, float scale, GRContext? gpu = null)
     {
         if (!entries.TryGetValue(picture, out var levels))
             entries[picture] = levels = new Entry?[Levels];
@@ -45,6 +53,8 @@ internal sealed class PictureCache : IDisposable
         // While a sharper copy is being decoded, any other will do.
         var ready = entry.Image.IsCompleted ? entry : Array.FindLast(levels, other => other is { Image.IsCompleted: true });
         ready?.LastFrame = frame;
+        if (gpu is not null)
+            ready?.Upload(gpu);
         return (ready ?? entry).Image;
     }
 
@@ -53,6 +63,7 @@ internal sealed class PictureCache : IDisposable
         foreach (var entry in entries.Values.SelectMany(levels => levels))
             entry?.Image.Result?.Dispose();
         entries.Clear();
+        decoding.Dispose();
     }
 
     private static SKImage? Decode(Picture picture, float scale)
@@ -69,11 +80,24 @@ internal sealed class PictureCache : IDisposable
         return bitmap is null ? null : SKImage.FromBitmap(bitmap);
     }
 
+    private async Task<SKImage?> DecodeInTurn(Picture picture, float scale)
+    {
+        await decoding.WaitAsync();
+        try
+        {
+            return Decode(picture, scale);
+        }
+        finally
+        {
+            decoding.Release();
+        }
+    }
+
     private Entry Begin(Picture picture, float scale)
     {
         var pixels = (long)(picture.Ink.Size.X * picture.Ink.Size.Y * scale * scale);
         bytes += pixels * 4;
-        return new Entry(pixels <= MostPixelsDecodedAtOnce ? Task.FromResult(Decode(picture, scale)) : Task.Run(() => Decode(picture, scale)), pixels * 4);
+        return new Entry(pixels <= MostPixelsDecodedAtOnce ? Task.FromResult(Decode(picture, scale)) : Task.Run(() => DecodeInTurn(picture, scale)), pixels * 4);
     }
 
     private (Picture? Picture, int Level) Oldest()
@@ -101,8 +125,23 @@ internal sealed class PictureCache : IDisposable
             entries.Remove(picture);
     }
 
-    private sealed record Entry(Task<SKImage?> Image, long Bytes)
+    private sealed class Entry(Task<SKImage?> image, long bytes)
     {
+        public Task<SKImage?> Image { get; private set; } = image;
+        public long Bytes { get; } = bytes;
         public long LastFrame { get; set; }
+
+        /// <summary>Swaps the decoded pixels, once they are there, for a texture made of them. The cache's budget holds it, not the card's.</summary>
+        public void Upload(GRContext gpu)
+        {
+            if (Image is not { IsCompletedSuccessfully: true, Result: { IsTextureBacked: false } pixels })
+                return;
+
+            if (pixels.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture)
+            {
+                Image = Task.FromResult<SKImage?>(texture);
+                pixels.Dispose();
+            }
+        }
     }
 }
