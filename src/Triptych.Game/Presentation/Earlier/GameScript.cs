@@ -70,7 +70,7 @@ public sealed class GameScript : Component
 
     protected override void OnStart()
     {
-        audioSource.Enabled = Prefs.GetInt(PrefKeys.Music) == 0;
+        audioSource.Enabled = Prefs.GetInt(PrefKeys.Music) == MusicSwitch.On;
         numFace = Prefs.GetInt(PrefKeys.NumFace);
         Say(Voice.Narrator, PrototypeLines.Opening);
         Offer(PrototypeLines.AskHospital, PrototypeLines.Groan);
