@@ -107,7 +107,7 @@ public sealed partial class InkScript
         melody?.Stop();
         melody?.Loop |= story.Is(StoryVariables.ZaciklitMelodiu, 1);
         foreach (var other in CurrentChapter.melodySource.Where(source => source != melody))
-            After(0.001f, () => Stopmelody(other));
+            NextFrame(() => Stopmelody(other)); // after this frame's melody has been chosen
 
         After(0.1f, Startmelody);
     }

@@ -74,7 +74,8 @@ public sealed class GameScript : Component
         numFace = Prefs.GetInt(PrefKeys.NumFace);
         Say(Voice.Narrator, PrototypeLines.Opening);
         Offer(PrototypeLines.AskHospital, PrototypeLines.Groan);
-        After(0.01f, () =>
+        // The figure's layers are dressed once every object of the scene has started.
+        NextFrame(() =>
         {
             Wear(personazh, vidPersonazha, numFace);
             Wear(playerHair, Hair, Prefs.GetInt(PrefKeys.NumHair));
