@@ -205,7 +205,6 @@ public sealed partial class InkScript
         if (!enableMousebtn)
             return;
 
-        test.Number = numtest;
         if (!App.Input.Tapped || !TakesTaps)
             return;
 

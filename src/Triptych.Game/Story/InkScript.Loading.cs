@@ -15,7 +15,7 @@ public sealed partial class InkScript
     public Node panelOshibkaZagruzki = null!;
     public Node Blackekran = null!;
 
-    /// <summary>The bar's percentage; once hidden, it serves as a diagnostic label for <see cref="numtest"/>.</summary>
+    /// <summary>The bar's percentage.</summary>
     public Label test = null!;
 
     /// <summary>Showing it starts the story's wardrobe.</summary>
