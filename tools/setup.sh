@@ -48,6 +48,12 @@ build() {
 }
 
 # Builds a program into a folder as machine code, so that no frame waits for the compiler. The content stays where it was built.
+# Nothing is done when no source, content or build setting is newer than the program already there.
 precompile() {
+    local program="$2/triptych.dll"
+    if [ -f "$program" ] && [ -z "$(find "$root/src" "$root/content" "$root/tools" "$root"/Directory.*.props \( -name bin -o -name obj \) -prune -o -type f -newer "$program" -print -quit)" ]; then
+        return 0
+    fi
     quietly publish "$1" --output "$2" -p:PublishReadyToRun=true -p:PublishContent=false
+    touch "$program"
 }

@@ -54,6 +54,18 @@ public abstract class Component
         }
     }
 
+    /// <summary>Starts a timed step that does one thing in the next frame.</summary>
+    public void NextFrame(Action action)
+    {
+        Run(Delayed());
+
+        Steps Delayed()
+        {
+            yield return Wait.Frame;
+            action();
+        }
+    }
+
     /// <summary>When it is put on its object, active or not.</summary>
     internal virtual void OnAttached()
     {

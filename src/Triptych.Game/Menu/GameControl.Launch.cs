@@ -145,15 +145,7 @@ public sealed partial class GameControl
     private void Launch(int slot, StartMode mode)
     {
         launching = true;
-        Prefs.SetInt(PrefKeys.numLVL, slot);
-        Prefs.SetInt(PrefKeys.book, BookOf(slot));
-        Prefs.SetInt(PrefKeys.seria, seria);
-        Prefs.SetInt(PrefKeys.seiaStart, (int)mode);
-        Prefs.SetInt(PrefKeys.nachaloSerii, 0);
-        Prefs.SetInt(PrefKeys.Restartsison, mode == StartMode.RestartBook ? 1 : 0);
-        if (mode != StartMode.RestartChapter)
-            Prefs.SetInt(PrefKeys.seriaNow, seria);
-        Prefs.Save();
+        StoryHandOver.WriteLaunch(Prefs, slot, BookOf(slot), seria, mode);
 
         Panels.CanvasLegkoeZatemnenie.Active = true;
         Run(zapuskLVL(nameScene));

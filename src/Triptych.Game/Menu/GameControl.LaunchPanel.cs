@@ -6,10 +6,6 @@ namespace Triptych.Game.Menu;
 // The launch panel of the selected book, its dialogs and the ways out of it that are not a story.
 public sealed partial class GameControl
 {
-    private const int LoadersBuildIndex = 2;
-    private const int PrototypeBuildIndex = 3;
-    private const int BeforeWardrobeBuildIndices = 4;
-
     /// <summary>The book slot whose chapter labels the carousel filled last.</summary>
     public int numGalava = 1;
 
@@ -92,14 +88,14 @@ public sealed partial class GameControl
     public void ZapuskZakritPanelRanoGarderob() => Delayed(ZakritPanelRanoGarderob);
 
     /// <summary>Leaves for the scene that tries the content loaders.</summary>
-    public void StartGarderobScene() => App.Scenes.Load(LoadersBuildIndex);
+    public void StartGarderobScene() => App.Scenes.Load(SceneNames.Loaders);
 
     /// <summary>Leaves for the prototype dialogue scene with a book slot.</summary>
     public void StartGameScene2(int num)
     {
         Prefs.SetInt(PrefKeys.numLVL, num);
         Prefs.Save();
-        App.Scenes.Load(PrototypeBuildIndex);
+        App.Scenes.Load(SceneNames.Prototype);
     }
 
     private void ShowLaunchPanel()
@@ -132,7 +128,7 @@ public sealed partial class GameControl
         // The wardrobe knows only the mirror, which rewards do not write.
         MirrorBalances();
         Panels.CanvasLegkoeZatemnenie.Active = true;
-        App.Scenes.Load(SelectedSlot + BeforeWardrobeBuildIndices);
+        App.Scenes.Load(SceneNames.MenuWardrobe(SelectedSlot));
     }
 
     private void Restart()

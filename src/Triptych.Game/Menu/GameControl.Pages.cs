@@ -112,7 +112,8 @@ public sealed partial class GameControl
     {
         if (Panels.PanelShop.Active)
         {
-            After(0.01f, ShowProfile);
+            // The shop closes in this frame, so that the profile does not open under it.
+            NextFrame(ShowProfile);
             return;
         }
 

@@ -1,4 +1,5 @@
 using Triptych.Engine.Audio;
+using Triptych.Game.Save;
 
 namespace Triptych.Game.Menu;
 
@@ -57,7 +58,7 @@ public sealed partial class GameControl
     public void Announce(Node panel)
     {
         panel.Active = true;
-        if (musicOffOnn == MusicOn)
+        if (musicOffOnn == MusicSwitch.On)
             rewardSound.Play();
     }
 

@@ -8,9 +8,6 @@ namespace Triptych.Game.Menu;
 // Music, downloads, links, and the panels of the settings overlay.
 public sealed partial class GameControl
 {
-    private const int MusicOn = 0;
-    private const int MusicOff = 1;
-
     /// <summary>The menu's music.</summary>
     public SoundSource audioSource = null!;
 
@@ -78,13 +75,13 @@ public sealed partial class GameControl
     private void RestoreMusic()
     {
         musicOffOnn = Prefs.GetInt(PrefKeys.Music);
-        if (musicOffOnn is MusicOn or MusicOff)
-            SetMusic(on: musicOffOnn == MusicOn);
+        if (musicOffOnn is MusicSwitch.On or MusicSwitch.Off)
+            SetMusic(on: musicOffOnn == MusicSwitch.On);
     }
 
     private void SetMusic(bool on)
     {
-        musicOffOnn = on ? MusicOn : MusicOff;
+        musicOffOnn = on ? MusicSwitch.On : MusicSwitch.Off;
         btnSound.ForEach(picture => picture.Sprite = sprBtnSound[on ? 1 : 0]);
         if (on)
             audioSource.Play();

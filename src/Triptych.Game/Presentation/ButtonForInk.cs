@@ -91,7 +91,8 @@ public sealed class SmenitSprite : Component
     /// <summary>Shows the pressed look.</summary>
     public void SmenaSprita() => whatObjectSmenitSprite.Sprite = App.Ink.btnActivnaya;
 
-    protected override void OnEnable() => After(0.01f, () => whatObjectSmenitSprite.Sprite = App.Ink.btnotvet);
+    // A button is enabled while it is built from its template; it takes its face once the story player has finished with it.
+    protected override void OnEnable() => NextFrame(() => whatObjectSmenitSprite.Sprite = App.Ink.btnotvet);
 }
 
 /// <summary>The same for the paid overlay.</summary>

@@ -45,12 +45,14 @@ public sealed class GetTextPlatnii : Component
         CenaVibora.Number = inkScript.CenaVibora;
         inkScript.platnieKnopki.Add(BtnPlatniiVibor.Node);
         inkScript.vklucheniPlatnie = true;
-        After(0.01f, () => textPlatnii.Text = maintetxBtn.Text);
+        // The story player fills the button's text after the overlay has been enabled.
+        NextFrame(() => textPlatnii.Text = maintetxBtn.Text);
     }
 
     private Steps AfterProverkaSeti()
     {
-        yield return Wait.Seconds(0.01f);
+        // The guard ends inside the story player's own step; the overlay acts on it once that step is over.
+        yield return Wait.Frame;
         if (!IsOffered)
             yield break;
 

@@ -152,10 +152,7 @@ public sealed class HistoryScript : Component
     private void NoteWhereThePlayerStopped()
     {
         var ink = inkScript;
-        Prefs.SetInt(PrefKeys.book, ink.Book = ink.NumberOr(StoryVariables.Book, ink.Book));
-        Prefs.SetInt(PrefKeys.seriaNow, ink.seriaNow = ink.seria);
-        Prefs.SetInt(PrefKeys.seria, ink.seria);
-        Prefs.SetInt(PrefKeys.nachaloSerii, ink.nachaloSerii = 0);
+        ink.NoteWhereThePlayerStopped();
         var wardrobe = Node.Get<InventoryScrypt>();
         wardrobe.SaveGarderobKonecSerii();
         wardrobe.Savepersonazh();

@@ -138,7 +138,8 @@ public sealed partial class TextAndImageinInkText
 
     private Steps DvizheniePersonazha(SpeechPlate plate, string opening)
     {
-        yield return Wait.Seconds(0.01f);
+        // The plate and the figure were set up in this frame; the entrance begins in the next, once both are laid out.
+        yield return Wait.Frame;
         var atSide = plate != imgPodskazka;
         if (atSide)
             Figure.Enabled = true;

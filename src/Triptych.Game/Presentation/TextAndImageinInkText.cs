@@ -88,7 +88,8 @@ public sealed partial class TextAndImageinInkText : Component
 
     private Steps pechatanie()
     {
-        yield return Wait.Seconds(0.01f);
+        // The plate opens in this frame; the words begin in the next.
+        yield return Wait.Frame;
         if (Script.Is(StoryVariables.ZapuskMelodii, 1))
             Inkscript.ZapuskMelodiTExt();
 
@@ -131,7 +132,8 @@ public sealed partial class TextAndImageinInkText : Component
         yield return Wait.Seconds(4);
         for (var izmenenieStatov = 1f; imgStat.Node.Opacity > 0; izmenenieStatov -= 0.02f)
         {
-            yield return Wait.Seconds(0.01f);
+            // One step of the fade a frame.
+            yield return Wait.Frame;
             imgStat.Node.Opacity = imgMisly.Node.Opacity = MathF.Max(izmenenieStatov, 0);
         }
     }

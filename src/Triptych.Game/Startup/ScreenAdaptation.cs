@@ -46,7 +46,8 @@ public sealed class IzmenitScaleCanvas : Component
     /// <summary>The step that rescales the canvas on an object, for components that do more than that when they are shown.</summary>
     public static Steps Rescale(Node screen, bool logged)
     {
-        yield return Wait.Seconds(0.001f);
+        // Rescaled in the next frame, after whatever showed the screen has laid it out.
+        yield return Wait.Frame;
         var (app, canvas) = (screen.App, screen.Get<Canvas>());
         canvas.ScaleFactor = ScreenScale.For(app.Prefs.GetFloat(PrefKeys.RazmerEkrana, fallback: app.ScreenSize.Y));
         if (logged)

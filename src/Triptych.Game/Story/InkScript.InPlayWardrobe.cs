@@ -78,7 +78,8 @@ public sealed partial class InkScript
     }
 
     /// <summary>The cover reset: the cover takes its level, and the level returns to 0.</summary>
-    public void ShowEkaranZatuhanie() => After(0.01f, ShowEkranGarderob);
+    /// <remarks>The cover's own step sets its level in this frame; the wardrobe screen takes it in the next.</remarks>
+    public void ShowEkaranZatuhanie() => NextFrame(ShowEkranGarderob);
 
     private void SwitchWardrobeOn()
     {

@@ -20,6 +20,15 @@ public sealed partial class InkScript
         zagruzkaGlavnoiSceni();
     }
 
+    /// <summary>Hands over where the player stopped: the next start of this book continues this chapter.</summary>
+    public void NoteWhereThePlayerStopped()
+    {
+        Book = NumberOr(StoryVariables.Book, Book);
+        seriaNow = seria;
+        nachaloSerii = 0;
+        StoryHandOver.WriteStop(Prefs, Book, seria);
+    }
+
     /// <summary>Goes to the menu without unloading the bundles, unless one is being loaded.</summary>
     public void CleanCache()
     {

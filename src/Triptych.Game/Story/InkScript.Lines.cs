@@ -130,7 +130,8 @@ public sealed partial class InkScript
     public void ZapuskTextFind()
     {
         (boolTimer, lineOnItsWay) = (true, false);
-        After(0.0022f, tExtfind);
+        // The presenter calls this while it places the line; the line is looked up once it has been placed.
+        NextFrame(tExtfind);
     }
 
     /// <summary>Shows the chapter's title card, which ignores taps for two seconds.</summary>
@@ -175,7 +176,8 @@ public sealed partial class InkScript
     }
 
     /// <summary>Puts a line with this text on the text panel, without setting anything else up.</summary>
-    public void StartTextAfterMotanie(string text) => After(0.00001f, () => CreateLine(text));
+    /// <remarks>It is called from the pan's own step, and the line comes in the next frame, once that step has ended.</remarks>
+    public void StartTextAfterMotanie(string text) => NextFrame(() => CreateLine(text));
 
     /// <summary>Stops the idle timer and takes its hint away.</summary>
     public void StopIdleTimer() => (boolTimer, Timer, palecTimer.Active) = (false, 0, false);
@@ -203,7 +205,6 @@ public sealed partial class InkScript
         if (!enableMousebtn)
             return;
 
-        test.Number = numtest;
         if (!App.Input.Tapped || !TakesTaps)
             return;
 

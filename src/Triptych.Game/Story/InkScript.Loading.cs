@@ -15,7 +15,7 @@ public sealed partial class InkScript
     public Node panelOshibkaZagruzki = null!;
     public Node Blackekran = null!;
 
-    /// <summary>The bar's percentage; once hidden, it serves as a diagnostic label for <see cref="numtest"/>.</summary>
+    /// <summary>The bar's percentage.</summary>
     public Label test = null!;
 
     /// <summary>Showing it starts the story's wardrobe.</summary>
@@ -56,13 +56,14 @@ public sealed partial class InkScript
     {
         IdForserver = Prefs.GetInt(PrefKeys.IdForserver);
         fileJson = SaveFile.Load(App);
-        LVL = Prefs.GetInt(PrefKeys.numLVL);
+        var handOver = StoryHandOver.Read(Prefs);
+        LVL = handOver.Slot;
         Prefs.SetInt(PrefKeys.ZapushenaKniga(LVL), 1);
-        vkluchitZagruzku = Prefs.GetInt(PrefKeys.Restartsison) == 0;
-        seria = Prefs.GetInt(PrefKeys.seria);
-        nachaloContinius = (StartMode)Prefs.GetInt(PrefKeys.seiaStart);
-        nachaloSerii = Prefs.GetInt(PrefKeys.nachaloSerii);
-        Book = Prefs.GetInt(PrefKeys.book);
+        vkluchitZagruzku = !handOver.RestartsBook;
+        seria = handOver.Seria;
+        nachaloContinius = handOver.Mode;
+        nachaloSerii = handOver.NachaloSerii;
+        Book = handOver.Book;
         SeriaNowForLvL = seriaNow = seria == 0 ? 1 : seria;
         txtSeriaSezon.Text = $"СЕРИЯ {seriaNow.ToText()} - СЕЗОН 1";
         musicVklVikl = Prefs.GetInt(PrefKeys.Music);

@@ -1,4 +1,5 @@
 using Triptych.Engine.Audio;
+using Triptych.Game.Save;
 
 namespace Triptych.Game.Story;
 
@@ -25,8 +26,8 @@ public sealed partial class InkScript
     /// <summary>Whether the music is on.</summary>
     public bool MusicIsOn
     {
-        get => musicVklVikl == 0;
-        set => musicVklVikl = value ? 0 : 1;
+        get => musicVklVikl == MusicSwitch.On;
+        set => musicVklVikl = MusicSwitch.ValueOf(value);
     }
 
     /// <summary>The source of the current track, if the script names one that there is.</summary>
@@ -106,7 +107,7 @@ public sealed partial class InkScript
         melody?.Stop();
         melody?.Loop |= story.Is(StoryVariables.ZaciklitMelodiu, 1);
         foreach (var other in CurrentChapter.melodySource.Where(source => source != melody))
-            After(0.001f, () => Stopmelody(other));
+            NextFrame(() => Stopmelody(other)); // after this frame's melody has been chosen
 
         After(0.1f, Startmelody);
     }

@@ -74,7 +74,9 @@ public sealed partial class InkScript
 
         RemovePlace();
         asBundle.ReleaseUnused();
-        yield return Wait.Seconds(0.01f);
+
+        // The old place goes at the end of this frame; the new one is framed once it has gone.
+        yield return Wait.Frame;
         FrameBackdrop();
         yield return Wait.For(findObj(EntryOf(CurrentChapter.namePrefab, StoryVariables.Location)));
     }
@@ -98,7 +100,8 @@ public sealed partial class InkScript
                 place.LocalScale = new Vector3(1, 1, 1.6f);
         }
 
-        yield return Wait.Seconds(0.01f);
+        // The place's own dressing wakes in this frame and runs in the next; the place is noted as shown after it.
+        yield return Wait.Frame;
         prevnumLocation = numLocation;
         if (story.Is(StoryVariables.VkluchitOpisanieGlavi, 1))
             ZapuskOpisaniyaGlavi();

@@ -74,7 +74,8 @@ public sealed partial class InkScript
         npcBool &= heroineSpeaks;
         btnGarderob.Sprite = CurrentBook.btnGarderobOn;
         CloseWardrobeScreens();
-        After(0.001f, () => enableMousebtn = true);
+        // In the next frame, so that the press that closed the screen does not also move the story on.
+        NextFrame(() => enableMousebtn = true);
     });
 
     /// <summary>Returns to the story from the room choice.</summary>

@@ -32,7 +32,7 @@ public sealed class HideGarferobShop : Component
     public void hidePanel()
     {
         Dismiss();
-        After(0.01f, startShowBtnUp);
+        NextFrame(startShowBtnUp); // once the slide has begun
     }
 
     /// <summary>Slides the panel out for good, when its screen is being left.</summary>

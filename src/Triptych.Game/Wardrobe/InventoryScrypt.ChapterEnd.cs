@@ -83,18 +83,10 @@ public sealed partial class InventoryScrypt
         if (!ink.startStoryBool || leavingScene)
             return;
 
-        WriteHandOver();
-        Prefs.SetInt(PrefKeys.nachaloSerii, ink.nachaloSerii = 0);
+        ink.NoteWhereThePlayerStopped();
         Savepersonazh();
         if (ink.FonKonecIstorii.IsActive)
             vihodIzIgriNaKonceGlavi();
-    }
-
-    private void WriteHandOver()
-    {
-        Prefs.SetInt(PrefKeys.book, ink.Book = ink.story.Int(StoryVariables.Book));
-        Prefs.SetInt(PrefKeys.seriaNow, ink.seriaNow = ink.seria);
-        Prefs.SetInt(PrefKeys.seria, ink.seria);
     }
 
     private void CommitChapter()
@@ -105,7 +97,7 @@ public sealed partial class InventoryScrypt
         chapterCommitted = true;
         ink.story.Set(StoryVariables.Exit, 0);
         ink.seria = ink.story.Int(StoryVariables.Seria);
-        WriteHandOver();
+        ink.NoteWhereThePlayerStopped();
         Prefs.Save();
 
         Progress.Openseriya[ink.seria] = 0;
@@ -164,11 +156,7 @@ public sealed partial class InventoryScrypt
 
     private void GoToScene2()
     {
-        foreach (var key in new[] { PrefKeys.Restartsison, PrefKeys.seiaStart, PrefKeys.RestartBook })
-            Prefs.SetInt(key, 0);
-        Prefs.SetInt(PrefKeys.numLVL, LVL);
-        Prefs.SetInt(PrefKeys.nachaloSerii, 1);
-        Prefs.Save();
+        StoryHandOver.WriteNextChapter(Prefs, LVL);
         ink.GetproverkaTelefonaInGame();
         App.Bundles.UnloadAll();
         Run(ConzapuskLVL());

@@ -64,7 +64,8 @@ public sealed partial class InventoryScrypt
 
     private Steps pricheska()
     {
-        yield return Wait.Seconds(0.01f);
+        // The pick is handed to the story in this frame; the shop is hidden in the next.
+        yield return Wait.Frame;
         yield return Wait.For(HideParicle());
     }
 

@@ -70,11 +70,12 @@ public sealed class GameScript : Component
 
     protected override void OnStart()
     {
-        audioSource.Enabled = Prefs.GetInt(PrefKeys.Music) == 0;
+        audioSource.Enabled = Prefs.GetInt(PrefKeys.Music) == MusicSwitch.On;
         numFace = Prefs.GetInt(PrefKeys.NumFace);
         Say(Voice.Narrator, PrototypeLines.Opening);
         Offer(PrototypeLines.AskHospital, PrototypeLines.Groan);
-        After(0.01f, () =>
+        // The figure's layers are dressed once every object of the scene has started.
+        NextFrame(() =>
         {
             Wear(personazh, vidPersonazha, numFace);
             Wear(playerHair, Hair, Prefs.GetInt(PrefKeys.NumHair));

@@ -70,7 +70,9 @@ public sealed partial class Imag
                 yield break;
 
             izmenenieStatov = Motion.Clamp01(izmenenieStatov + step);
-            yield return Wait.Seconds(0.01f);
+
+            // One step of the fade a frame.
+            yield return Wait.Frame;
         }
     }
 }

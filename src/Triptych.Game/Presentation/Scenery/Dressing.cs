@@ -37,7 +37,8 @@ public sealed class ZapuskOtkuchitAnimacci : Component
 
     private Steps Dress(InkScript inkScript)
     {
-        yield return Wait.Seconds(0.01f);
+        // A place is switched on in the middle of the story player's change of place; it dresses itself once that has finished.
+        yield return Wait.Frame;
         if (vzyatmaterial)
             inkScript.CurrentChapter.Dress((nebo, numnebo), (doroga, numDoroga), (zemliya, numZemlya));
         inkScript.prevnumLocation = inkScript.numLocation;

@@ -13,7 +13,6 @@ namespace Triptych.Game.Scenes.Wardrobe;
 public static class MenuWardrobeScene
 {
     private const int ScreenOrder = 10;
-    private const int MusicOff = 1;
     private const float BalanceWidth = 216;
 
     // The title plate of each book slot, as wide as its title needs.
@@ -63,7 +62,7 @@ public static class MenuWardrobeScene
         BindPanel(wardrobe);
         FillShop(wardrobe, shop);
         FillShortOfDiamonds(wardrobe, shortOfDiamonds);
-        if (scene.App.Prefs.GetInt(PrefKeys.Music) != MusicOff)
+        if (scene.App.Prefs.GetInt(PrefKeys.Music) != MusicSwitch.Off)
             wardrobe.Node.Add(new SoundSource { Clip = scene.App.Resources.Sound(book.UiResource(book.WardrobeMusic)), Loop = true, PlayOnEnable = true });
     }
 
