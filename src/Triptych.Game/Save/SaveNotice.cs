@@ -1,0 +1,24 @@
+namespace Triptych.Game.Save;
+
+/// <summary>Tells the player, once for each run of failed writes of the save file, that progress is not being saved.</summary>
+public sealed class SaveNotice : Component
+{
+    /// <summary>As long as its animation shows it.</summary>
+    public const float ShownSeconds = 6;
+
+    private int shown;
+
+    /// <summary>The hidden plate that says so.</summary>
+    public required Node plate { get; init; }
+
+    protected override void OnUpdate()
+    {
+        if (!SaveFile.Writes(App).TakeNews())
+            return;
+
+        var showing = ++shown;
+        plate.Active = false;
+        plate.Active = true;
+        After(ShownSeconds, () => plate.Active &= showing != shown);
+    }
+}
