@@ -7,6 +7,7 @@ public sealed class SaveNotice : Component
     public const float ShownSeconds = 6;
 
     private int shown;
+    private double hiddenAt;
 
     /// <summary>The hidden plate that says so.</summary>
     public required Node plate { get; init; }
@@ -19,6 +20,14 @@ public sealed class SaveNotice : Component
         var showing = ++shown;
         plate.Active = false;
         plate.Active = true;
+        hiddenAt = Time.Now + ShownSeconds;
         After(ShownSeconds, () => plate.Active &= showing != shown);
+    }
+
+    protected override void OnDestroy()
+    {
+        // Leaving the scene while the notice was still being read: the next scene says it again.
+        if (Time.Now < hiddenAt - ShownSeconds / 2)
+            SaveFile.Writes(App).Remind();
     }
 }

@@ -15,6 +15,9 @@ public sealed class SaveWrites
         Failing = !written;
     }
 
+    /// <summary>Gives the news out again, while the writes still fail: a notice that a change of scene cut short told nobody.</summary>
+    public void Remind() => untold |= Failing;
+
     /// <summary>Whether there is news of failing writes that nobody has shown yet; it is given out once.</summary>
     public bool TakeNews()
     {
