@@ -19,8 +19,8 @@ public sealed partial class InventoryScrypt
     private bool keySpent;
     private bool leavingScene;
 
-    /// <summary>The key price on the button that opens the next chapter.</summary>
-    public Node cenaProdolzheniya = null!;
+    /// <summary>Takes the key price off the button that opens the next chapter.</summary>
+    public Action ubratCenuProdolzheniya = () => { };
 
     private ProhozhdenieIgri Progress => Record.prohozhdenie[LVL];
 
@@ -140,7 +140,7 @@ public sealed partial class InventoryScrypt
         ink.allobjectInGames.AnimateImageKeys.Animator.Play();
 
         // The chapter is paid for: a retry after a failed push costs nothing more.
-        After(KeySpentAnimation, () => cenaProdolzheniya.Active = false);
+        After(KeySpentAnimation, ubratCenuProdolzheniya);
     }
 
     private Steps ZapuskIzmenitDanniePlayer()

@@ -129,6 +129,9 @@ public sealed class ChapterEndTests
 
         Assert.True(game.Player.CanTap("Повторить"));
         Assert.Equal(["Следующая глава"], Shown());
+        game.Player.Tap("Close");
+        game.Player.Wait(0.5f);
+        game.Screenshot("chapter-end-paid");
     }
 
     [Fact]
