@@ -1,5 +1,6 @@
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
+using Triptych.Game.Tests.Wardrobe;
 
 namespace Triptych.Game.Tests.Story;
 
@@ -54,6 +55,23 @@ public sealed class UnwritableSaveTests : IDisposable
         {
             reader.ReadTo("Пятая");
             device.Player.WaitToSee(Notice, timeout: 1);
+        }
+    }
+
+    [Fact]
+    public void WhatTheWardrobeCannotSaveIsToldOverIt()
+    {
+        using var game = new Fitting("[dressShop 1]\nДальше.");
+        game.Show("Дорожный тулуп");
+        var saved = game.SavedText;
+
+        using (game.Device.LockSaveFolder())
+        {
+            game.Player.Tap("Free");
+            game.Player.WaitToSee(Notice, timeout: 1);
+            game.Player.Wait(0.4f);
+            game.Device.Screenshot("wardrobe-save-failing");
+            Assert.Equal(saved, game.SavedText);
         }
     }
 
