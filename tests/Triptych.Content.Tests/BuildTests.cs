@@ -59,7 +59,7 @@ public sealed class BuildTests : IDisposable
         var template = TemplateData.Read(Entry(ContentNames.Template(scene.Picture)));
         Assert.Equal(("KatScene", $"{scene.Number}"), (template.Tag, template.Components["SaveKatscene"]["numKatScene"].GetString()));
         Assert.Equal(Entry(template.Sprite!), Resource(scene.GalleryResource + ".picture"));
-        Assert.True(SaveText.TryRead(File.ReadAllText(bench.Output.Www + Downloads.StockSave), out _));
+        Assert.True(SaveText.TryRead(File.ReadAllText(bench.Output.Www + Downloads.StockSave), Workbench.Shelf, out _));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class StockSaveTests
         var damaged = JsonNode.Parse(SaveText.Write(record))!;
         damaged[field] = JsonNode.Parse(value);
 
-        Assert.False(SaveText.TryRead(damaged.ToJsonString(), out _));
+        Assert.False(SaveText.TryRead(damaged.ToJsonString(), Workbench.Shelf, out _));
     }
 
     [Fact]

@@ -65,6 +65,12 @@ public sealed partial class GameControl
         Launch(slot, StartMode.Continue);
     }
 
+    /// <summary>
+    /// The chapter that a restart goes back to: the one being read, or the last released one once the reader has finished it,
+    /// because the chapter after it is still in development and was never begun.
+    /// </summary>
+    private int RestartableChapter(int slot) => Math.Max(1, Math.Min(ChapterOf(slot), App.Books[slot].UpcomingNumber - 1));
+
     private bool NeedsKey(int slot, int chapter) => ProgressIn(slot).seriya.Length > 0 && ProgressIn(slot).Openseriya[chapter] == 0;
 
     private void OpenChapterForKey(int slot)
@@ -107,8 +113,9 @@ public sealed partial class GameControl
         if (launching)
             return;
 
-        seria = ChapterOf(SelectedSlot);
-        if (ProgressIn(SelectedSlot).Openseriya.ElementAtOrDefault(seria) != 1)
+        var slot = SelectedSlot;
+        seria = RestartableChapter(slot);
+        if (ProgressIn(slot).Openseriya.ElementAtOrDefault(seria) != 1)
         {
             Panels.PanelOknoEsheGlavaNeOtkrita.Active = true;
             button.Interactable = true;
@@ -118,10 +125,11 @@ public sealed partial class GameControl
             MirrorBalances();
 
             // The key has bought the way back even if the story never starts.
-            if (ProgressIn(SelectedSlot) is { NachaloGlavi.Length: > 0 } progress)
+            if (ProgressIn(slot) is { NachaloGlavi.Length: > 0 } progress)
                 progress.seriya = progress.NachaloGlavi;
+            saveLoadJson.menuFile.Progress(slot) = FileJson.ProgressText(slot, BookOf(slot), seria);
             saveLoadJson.SaveFilejson();
-            Launch(SelectedSlot, StartMode.RestartChapter);
+            Launch(slot, StartMode.RestartChapter);
         }
     }
 

@@ -46,8 +46,6 @@ public sealed partial class GameControl
         ProfilHistoryPlashki.ForEach(Presses.EndPress);
         UICollectionView.NumIstorii = numLVL;
         ShowLaunchPanel();
-        if (seria == ProgressIn(numLVL).MaximumOtkritihGlav)
-            textOnBtnRestartSeria.Text = $"{seria - 1} главу";
     }));
 
     /// <summary>Opens the launch panel of the selected book, whose story then starts by way of the intermediate scene.</summary>
@@ -67,7 +65,7 @@ public sealed partial class GameControl
         UICollectionView.PomenyatOblozku();
         seria = ChapterOf(SelectedSlot);
         DostupnayaSeriya = seria < App.Books[SelectedSlot].UpcomingNumber;
-        textOnBtnRestartSeria.Text = $"{seria} главу";
+        textOnBtnRestartSeria.Text = $"{RestartableChapter(SelectedSlot)} главу";
         playPrice.Active = DostupnayaSeriya && NeedsKey(SelectedSlot, seria);
         ShowLaunchButtons();
     }

@@ -26,32 +26,59 @@ public static class SaveFile
             return null;
 
         var text = app.Files.ReadText(Path);
-        if (SaveText.TryRead(text, out var record))
+        if (SaveText.TryRead(text, app.Books, out var record))
             return (record, text);
 
-        app.Log.Error($"The save file could not be read and was set aside as {app.Files.SetAside(Path)}.");
+        try
+        {
+            app.Log.Error($"The save file could not be read and was set aside as {app.Files.SetAside(Path)}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            app.Log.Error($"The save file could not be read, nor set aside: {error.Message}");
+        }
+
         return null;
     }
 
-    /// <summary>Writes a record over the file and returns its text.</summary>
+    /// <summary>Writes a record over the file and returns its text, which is the record's even when the file could not be written.</summary>
     public static string Write(App app, FileJson record)
     {
         var text = SaveText.Write(record);
-        app.Files.WriteText(Path, text);
+        Store(app, text);
         return text;
     }
 
-    /// <summary>Writes a text that came from the server over the file; false, with the file untouched, when it is no save record.</summary>
+    /// <summary>Writes a text that came from the server over the file; false, with the file untouched, when it is no save record or cannot be written.</summary>
     public static bool Install(App app, string text)
     {
-        if (!SaveText.TryRead(text, out _))
+        if (!SaveText.TryRead(text, app.Books, out _))
         {
             app.Log.Error("The save that the server sent is not a save record.");
             return false;
         }
 
-        app.Files.WriteText(Path, text);
-        return true;
+        return Store(app, text);
+    }
+
+    /// <summary>How the writes of the file have gone lately.</summary>
+    public static SaveWrites Writes(App app) => app.Shared(static _ => new SaveWrites());
+
+    // A failed write leaves the file as it was; the next one tries again.
+    private static bool Store(App app, string text)
+    {
+        try
+        {
+            app.Files.WriteText(Path, text);
+            Writes(app).Note(written: true);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            app.Log.Error($"The save file could not be written: {error.Message}");
+            Writes(app).Note(written: false);
+            return false;
+        }
     }
 
     /// <summary>Downloads the blank save of an account reset and, if it is sound, installs it and goes on.</summary>

@@ -23,7 +23,7 @@ public sealed class SaveLoadJson : Component
     public bool Outdates(string copy)
     {
         var unsent = SaveText.Fingerprint(jsonAll) != Prefs.GetString(PrefKeys.UploadedSave) || SaveText.Fingerprint(copy) == Prefs.GetString(PrefKeys.OutdatedCopy);
-        if (!unsent || jsonAll == SaveText.Write(InitialSave.Create(App.Books)) || !SaveText.TryRead(copy, out _))
+        if (!unsent || jsonAll == SaveText.Write(InitialSave.Create(App.Books)) || !SaveText.TryRead(copy, App.Books, out _))
             return false;
 
         Prefs.SetString(PrefKeys.OutdatedCopy, SaveText.Fingerprint(copy));

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Triptych.Game.Books;
 
@@ -22,20 +23,15 @@ public static partial class SaveText
     public static string Write(FileJson record) => JsonSerializer.Serialize(record, Format).Replace("#", "\\u0023");
 
     /// <summary>The record that a text describes; throws <see cref="InvalidDataException"/> when it is no save record.</summary>
-    public static FileJson Read(string text) => TryRead(text, out var record) ? record : throw new InvalidDataException("The text is not a save record.");
+    public static FileJson Read(string text) => TryParse(text) ?? throw new InvalidDataException("The text is not a save record.");
 
-    /// <summary>Reads a record, or answers false when the text is no save record.</summary>
-    public static bool TryRead(string text, [NotNullWhen(true)] out FileJson? record)
+    /// <summary>
+    /// Reads a record, or answers false when the text is no save record of these books: one whose arrays are shorter than
+    /// the initial record's would fail the first time a book, a chapter or a catalogue entry is looked up.
+    /// </summary>
+    public static bool TryRead(string text, Bookshelf books, [NotNullWhen(true)] out FileJson? record)
     {
-        try
-        {
-            record = JsonSerializer.Deserialize<FileJson>(text, Format) is { } read && CoversEveryBook(read) ? read : null;
-        }
-        catch (JsonException)
-        {
-            record = null;
-        }
-
+        record = TryParse(text) is { } read && Fits(read, InitialSave.Create(books)) ? read : null;
         return record is not null;
     }
 
@@ -51,18 +47,29 @@ public static partial class SaveText
     /// <summary>Whether a text is a progress string: three digits joined by "-".</summary>
     public static bool IsProgress(string text) => ProgressString().IsMatch(text);
 
-    private static bool CoversEveryBook(FileJson record)
+    private static FileJson? TryParse(string text)
     {
-        Array[] perSlot =
-        [
-            record.prohozhdenie, record.vesInventar, record.garderobNachaloglavis, record.garderobNachaloKnigi, record.magazini,
-            record.proverkaPlatnoiKnopki, record.DressVostanavlivaymaya, record.Dressnesm,
-            record.NumFace, record.FaceNow, record.DressNow, record.HairNow, record.UkrasheniyaNow,
-            record.NumFaceNachaloGlavi, record.FaceNowNachaloGlavi, record.DressNowNachaloGlavi, record.HairNowNachaloGlavi, record.UkrasheniyaNowNachaloGlavi,
-        ];
-        return Bookshelf.Slots.All(slot =>
-            IsProgress(record.Progress(slot)) && perSlot.All(array => slot < array.Length && array.GetValue(slot) is not null));
+        try
+        {
+            return JsonSerializer.Deserialize<FileJson>(text, Format) is { } read && Bookshelf.Slots.All(slot => IsProgress(read.Progress(slot))) ? read : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
+
+    // Every array at least as long as the initial record's, with nothing missing in it, however deep it lies.
+    private static bool Fits(FileJson record, FileJson initial) =>
+        Covers(JsonSerializer.SerializeToNode(record, Format), JsonSerializer.SerializeToNode(initial, Format));
+
+    private static bool Covers(JsonNode? node, JsonNode? shape) => shape switch
+    {
+        null => true,
+        JsonObject fields => node is JsonObject nodeFields && fields.All(field => Covers(nodeFields[field.Key], field.Value)),
+        JsonArray items => node is JsonArray nodeItems && nodeItems.Count >= items.Count && items.Select((item, index) => Covers(nodeItems[index], item)).All(covered => covered),
+        _ => node is JsonValue value && value.GetValueKind() == shape.GetValueKind(),
+    };
 
     [GeneratedRegex("^[0-9]-[0-9]-[0-9]$")]
     private static partial Regex ProgressString();

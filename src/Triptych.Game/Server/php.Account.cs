@@ -156,10 +156,17 @@ public sealed partial class @php
             then();
     }
 
-    /// <summary>Uploads the save file.</summary>
+    /// <summary>Uploads the save file; one that does not fit the books is never sent over the server's copy.</summary>
     private void Savejson(Action then)
     {
         var text = Save.jsonAll;
+        if (!SaveText.TryRead(text, App.Books, out _))
+        {
+            Log.Error("The save file does not fit the books and was not uploaded.");
+            then();
+            return;
+        }
+
         gameControl.fromAlljson = SaveText.Escape(text);
         Log.Info($"gameControl.fromAlljson: {gameControl.fromAlljson}");
         When(App.Post(Endpoints.VstavitJson, OwnId, (FormFields.Histjson, gameControl.fromAlljson)), reply =>

@@ -109,10 +109,17 @@ public sealed partial class InkScript
             otpravkaJsonFrimInkSkript();
     }
 
-    /// <summary>Uploads the save file, if the player's progress is sent to the server.</summary>
+    /// <summary>Uploads the save file, if the player's progress is sent to the server and the file fits the books.</summary>
     public void otpravkaJsonFrimInkSkript()
     {
-        jsonStrokoi = SaveText.Escape(App.Files.ReadText(SaveFile.Path));
+        var text = App.Files.Exists(SaveFile.Path) ? App.Files.ReadText(SaveFile.Path) : "";
+        if (!SaveText.TryRead(text, App.Books, out _))
+        {
+            Log.Error("The save file does not fit the books and was not uploaded.");
+            return;
+        }
+
+        jsonStrokoi = SaveText.Escape(text);
         if (Prefs.GetInt(PrefKeys.otpravkaprogressa) == 1)
             Run(SaveJson());
     }

@@ -51,6 +51,7 @@ public static class StoryOrders
     public const int Dialogs = 22;
     public const int PanelFade = 25;
     public const int Loading = 50;
+    public const int SaveNotice = 55;
     public const int Exit = 60;
 }
 

@@ -12,9 +12,15 @@ namespace Triptych.Game.Wardrobe;
 // and a line played behind the chapter-end screen would open that chapter without its key.
 public sealed partial class InventoryScrypt
 {
+    // The key's spin on the price tag.
+    private const float KeySpentAnimation = 0.4f;
+
     private bool chapterCommitted;
     private bool keySpent;
     private bool leavingScene;
+
+    /// <summary>Takes the key price off the button that opens the next chapter.</summary>
+    public Action ubratCenuProdolzheniya = () => { };
 
     private ProhozhdenieIgri Progress => Record.prohozhdenie[LVL];
 
@@ -124,6 +130,9 @@ public sealed partial class InventoryScrypt
         Prefs.Save();
         ink.PeredatZnacheniyaBriliantovAndKluchey();
         ink.allobjectInGames.AnimateImageKeys.Animator.Play();
+
+        // The chapter is paid for: a retry after a failed push costs nothing more.
+        After(KeySpentAnimation, ubratCenuProdolzheniya);
     }
 
     private Steps ZapuskIzmenitDanniePlayer()

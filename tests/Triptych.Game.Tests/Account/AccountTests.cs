@@ -148,6 +148,7 @@ public sealed class AccountTests : IDisposable
 
     [Theory]
     [InlineData("damaged", "uploaded")]
+    [InlineData("short", "uploaded")]
     [InlineData("untouched", "restored on the server")]
     public void TheServerCopyReplacesAFileWithNothingUnsent(string file, string expected)
     {
@@ -156,6 +157,8 @@ public sealed class AccountTests : IDisposable
         device.LogIn("Анна");
         if (file == "damaged")
             device.App.Files.WriteText(SaveFile.Path, "{");
+        else if (file == "short")
+            device.App.Files.WriteText(SaveFile.Path, device.ShortSave("cut short"));
         else
             device.Server.Post(Endpoints.VstavitJson, (FormFields.Id, device.AccountId), (FormFields.Histjson, ServerCopy.Replace("uploaded", expected)));
 
@@ -163,6 +166,26 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal(expected, device.Saved.prohozhdenie[1].seriya);
         Assert.Contains(expected, ServerCopy);
+        Assert.True(device.Fits(SaveText.Unescape(ServerCopy)));
+        Assert.Equal(file != "untouched", device.App.Files.Exists(SaveFile.Path + ".damaged-1"));
+    }
+
+    [Fact]
+    public void AServerCopyThatFallsShortIsRefusedAndNothingIsUploadedOverIt()
+    {
+        device.EditSave(save => save.prohozhdenie[1].seriya = "on the device");
+        device.ReopenMenu();
+        device.LogIn("Анна");
+        var cutShort = SaveText.Escape(device.ShortSave("cut short"));
+        device.Server.Post(Endpoints.VstavitJson, (FormFields.Id, device.AccountId), (FormFields.Histjson, cutShort));
+
+        device.ReopenMenu();
+        device.GoTo("Открыть");
+        device.Player.Tap("Начать");
+        device.Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Story(1)));
+
+        Assert.Equal("on the device", device.Saved.prohozhdenie[1].seriya);
+        Assert.Equal(cutShort, ServerCopy);
     }
 
     [Theory]

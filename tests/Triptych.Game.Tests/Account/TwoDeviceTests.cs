@@ -126,11 +126,12 @@ public sealed class TwoDeviceTests : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData("<html>Not found</html>")]
+    [InlineData("short")]
     public void ABadStockSaveLeavesTheFileAndThePanel(string? body)
     {
         Choose(fresh, Transfer);
         old.ReopenMenu();
-        old.Answer(Downloads.StockSave, body);
+        old.Answer(Downloads.StockSave, body == "short" ? old.ShortSave() : body);
 
         Choose(old, Reset);
 

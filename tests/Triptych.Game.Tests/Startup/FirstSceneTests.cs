@@ -152,8 +152,11 @@ public sealed class FirstSceneTests : IDisposable
     [InlineData("")]
     [InlineData("{\"prohozhdenie\":[")]
     [InlineData("{}")]
+    [InlineData("short")]
     public void ASaveThatCannotBeReadIsSetAside(string damaged)
     {
+        if (damaged == "short")
+            damaged = device.ShortSave("a story state");
         device.App.Files.WriteText(SaveFile.Path, damaged);
         device.Open(SceneNames.Main);
 

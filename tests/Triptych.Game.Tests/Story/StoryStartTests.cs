@@ -168,6 +168,38 @@ public sealed class StoryStartTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatFallsShortOfTheBookIsSetAsideAndTheBookBegins()
+    {
+        var cutShort = device.ShortSave();
+        device.App.Files.WriteText(SaveFile.Path, cutShort);
+
+        Reader.Start(device, script: Script).ReadTo("Первая");
+
+        Assert.Equal(cutShort, device.App.Files.ReadText(SaveFile.Path + ".damaged-1"));
+        Assert.Equal((1, "1-1-1"), (device.Saved.prohozhdenie[1].Openseriya[1], device.Saved.LvlOne));
+    }
+
+    [Fact]
+    public void ASaveFileCutShortOnTheWayOutIsNotUploaded()
+    {
+        var reader = Reader.Start(device, script: Script);
+        reader.ReadTo("Первая");
+        device.Prefs.SetInt(PrefKeys.otpravkaprogressa, 1);
+        device.Answer(Endpoints.LoadProverkatelefona, "1");
+        device.Network.Latency = 1;
+        var uploads = device.CallsTo(Endpoints.VstavitJson);
+
+        // After the exit has saved, while the status is on its way.
+        reader.Hud.ExitScene();
+        device.Player.Wait(0.6f);
+        device.App.Files.WriteText(SaveFile.Path, device.ShortSave());
+        device.Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main));
+        device.Player.WaitUntil(() => device.App.Http.IsIdle);
+
+        Assert.Equal(uploads, device.CallsTo(Endpoints.VstavitJson));
+    }
+
+    [Fact]
     public void ASilentServerNeitherCollectsStatusChecksNorHoldsUpTheExit()
     {
         var reader = Reader.Start(device, script: Script);

@@ -87,6 +87,53 @@ public sealed class ChapterEndTests
         Assert.Equal(1, game.Device.Server.Balances(game.Device.AccountId).Keys);
     }
 
+    [Theory]
+    [InlineData("Открыть")]
+    [InlineData("Профиль Book2")]
+    public void OnceTheLastReleasedChapterIsReadItIsTheOneThatARestartOffers(string wayIn)
+    {
+        using var game = new Fitting(TwoChapters + "\n[endChapter]", slot: 2);
+        Assert.Equal(3, game.Device.App.Books[2].UpcomingNumber);
+        game.ReadToChapterEnd();
+        game.Player.Tap("Следующая глава");
+        game.FollowIntoNextScene();
+        game.ReadToChapterEnd();
+        game.Player.Tap("В главное меню");
+        game.Player.WaitUntil(() => game.Device.App.Scenes.IsLoaded(SceneNames.Main));
+
+        game.Device.Restart(kill: true);
+        game.Device.OpenMenu(2);
+        foreach (var control in wayIn.Split(' ').Append("Заново"))
+            game.Device.GoTo(control);
+        game.Device.Screenshot($"restart-last-chapter-{wayIn.Split(' ')[0]}");
+        game.EnterFromMenu("2 главу");
+
+        game.Player.WaitToSee(game.Ink.CurrentChapter.NazvanieGlavi);
+        game.ReadTo("Начало второй.");
+        Assert.Equal((2, "2-1-2"), (game.Ink.seriaNow, game.Saved.LvlTwo));
+        Assert.Equal(0, game.Device.Server.Balances(game.Device.AccountId).Keys);
+    }
+
+    [Fact]
+    public void ThePriceLeavesTheNextChapterButtonOnceTheKeyIsSpent()
+    {
+        using var game = new Fitting(TwoChapters);
+        game.ReadToChapterEnd();
+        var onwards = game.Device.App.Scenes.FindAll(node => node.Name == "NextChapter").Single();
+        string[] Shown() => [.. game.Player.VisibleLabels().Where(label => label.Node.IsWithin(onwards)).Select(label => label.Text)];
+        Assert.Equal(["Следующая глава", "1"], Shown());
+
+        Do(game, "cut");
+        game.Player.Tap("NextChapter");
+        game.Player.Wait(1);
+
+        Assert.True(game.Player.CanTap("Повторить"));
+        Assert.Equal(["Следующая глава"], Shown());
+        game.Player.Tap("Close");
+        game.Player.Wait(0.5f);
+        game.Screenshot("chapter-end-paid");
+    }
+
     [Fact]
     public void AKillAtTheChapterEndDoesNotEarnItsRewardAgain()
     {

@@ -152,6 +152,12 @@ internal sealed class Fitting : IDisposable
     public void LaunchFromMenu(params IEnumerable<string> controls)
     {
         Device.GoTo("Открыть");
+        EnterFromMenu(controls);
+    }
+
+    /// <summary>Opens the book by these controls of the menu page that is open.</summary>
+    public void EnterFromMenu(params IEnumerable<string> controls)
+    {
         foreach (var control in controls)
             Player.Tap(control);
         Player.WaitUntil(() => Device.App.Scenes.IsLoaded(SceneNames.Story(slot)));

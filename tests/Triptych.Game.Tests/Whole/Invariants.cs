@@ -146,7 +146,7 @@ internal sealed class Invariants(Device device)
     {
         if (!device.App.Files.Exists(SaveFile.Path) || saveText == (saveText = device.App.Files.ReadText(SaveFile.Path)))
             return;
-        if (!SaveText.TryRead(saveText, out var record))
+        if (!SaveText.TryRead(saveText, device.App.Books, out var record))
             throw new PlayException("The save file cannot be read.");
 
         foreach (var slot in Bookshelf.Slots.Where(_ => !accountIsReplaced))

@@ -37,6 +37,13 @@ public static class Controls
         return (button, price);
     }
 
+    /// <summary>Takes the price off a price button once it has been paid, and centres its caption on the whole button.</summary>
+    public static void HidePrice(this Button button)
+    {
+        button.Node.FindChild("Price")!.Active = false;
+        button.Node.FindChild("Caption")!.Fill(new Edges(Theme.Gap, Theme.SmallGap / 2));
+    }
+
     /// <summary>Gives a balance's pill a plus, and makes it a button.</summary>
     public static Button AsTopUpButton(this Label balance)
     {

@@ -33,6 +33,7 @@ public static class MainScene
     private const int PagesOrder = 10;
     private const int DialogsOrder = 20;
     private const int FadeOrder = 30;
+    private const int SaveNoticeOrder = 40;
 
     /// <summary>Makes the controller, then the screens from back to front.</summary>
     public static void Build(Scene scene)
@@ -56,6 +57,7 @@ public static class MainScene
         AccountScreens.Add(menu.Control, menu.Dialogs, identity);
         menu.Registry.CanvasZatemnenieShop = AddFade(root, "CanvasZatemnenieShop", "Animator/Menu/PageFade");
         menu.Registry.CanvasLegkoeZatemnenie = AddFade(root, "CanvasLegkoeZatemnenie", "Animator/Menu/LeavingFade");
+        root.AddSaveNotice(SaveNoticeOrder, MenuStage.TopBar + Theme.SmallGap);
         camera.Node.Add(new IzmenenieEkrana { canvass = [.. root.Children.Select(node => node.TryGet<Canvas>()).OfType<Canvas>()] });
     }
 

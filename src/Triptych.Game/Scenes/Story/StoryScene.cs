@@ -9,6 +9,9 @@ namespace Triptych.Game.Scenes.Story;
 /// <summary>A book's story scene while it is being built: what its screens are added to and wired with.</summary>
 public sealed record StoryScene(Node Root, BookDescription Book, InkScript Ink, HistoryScript Hud)
 {
+    // Below the music button and the stat notice.
+    private const float SaveNoticeTop = 170;
+
     /// <summary>The camera's object, which also carries the heads-up display and the wardrobe.</summary>
     public Node Camera => Hud.Node;
 
@@ -30,6 +33,7 @@ public sealed record StoryScene(Node Root, BookDescription Book, InkScript Ink, 
         StoryOverlays.Add(story);
         StoryWardrobe.Add(story);
         StoryScenery.Add(story);
+        scene.Root.AddSaveNotice(StoryOrders.SaveNotice, SaveNoticeTop);
         camera.Add(new IzmenenieEkranaInGame { canvass = [.. scene.Root.SelfAndDescendants().Select(node => node.TryGet<Canvas>()).OfType<Canvas>()] });
     }
 

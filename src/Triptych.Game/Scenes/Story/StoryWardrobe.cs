@@ -135,6 +135,7 @@ public sealed class StoryWardrobe
     {
         var (onwards, price) = ink.PanelExit.AddPriceButton("NextChapter", "Следующая глава", "key");
         onwards.OnClick(wardrobe.ProdolzhitIstoriu);
+        wardrobe.ubratCenuProdolzheniya = onwards.HidePrice;
         price.Number = 1;
         var key = price.Node.Parent!.FindChild("Icon")!;
         ink.allobjectInGames.AnimateImageKeys = key.AddAnimator("Animator/Garderob/KeySpent", enabled: false).Node;
