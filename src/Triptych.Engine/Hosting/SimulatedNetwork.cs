@@ -78,8 +78,10 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
         Deliver(long.MaxValue);
     }
 
-    private static long Frames(TimeSpan time) =>
-        time.TotalSeconds * GameTime.StepsPerSecond is var frames && frames < long.MaxValue / 4 ? (long)Math.Ceiling(frames) : long.MaxValue / 4;
+    private static long Frames(TimeSpan time) => Frames(time.TotalSeconds);
+
+    private static long Frames(double seconds) =>
+        seconds * GameTime.StepsPerSecond is var frames && frames < long.MaxValue / 4 ? (long)Math.Ceiling(frames) : long.MaxValue / 4;
 
     private static HttpReply Swollen(HttpReply reply, long length)
     {
@@ -112,7 +114,7 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
             // minimum rate has no deadline.
             var rate = 1 / Math.Max(interval, 1e-6);
             reply = HttpReply.Failure(HttpReply.TooLargeError);
-            waiting.Due += Frames(TimeSpan.FromSeconds((call.Limits.MaxReplyBytes + 1) / rate));
+            waiting.Due += Frames((call.Limits.MaxReplyBytes + 1.0) / rate);
             if (call.Limits.MinBytesPerSecond is > 0 and var least && rate >= least)
                 waiting.GiveUp = long.MaxValue;
         }

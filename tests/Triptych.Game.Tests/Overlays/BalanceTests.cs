@@ -214,7 +214,7 @@ public sealed class BalanceTests : OverlayTest
         Player.Tap("diamonds-2/Take");
         Press("PanelShop/Back", 2);
         Press("PanelNastroiki/Back");
-        Player.Wait(HttpLimits.Form.Deadline.Seconds * 2);
+        Player.Wait((float)HttpLimits.Form.Deadline.TotalSeconds * 2);
         Device.Network.Release(newestFirst);
 
         Reader.Choose("Дорого");
