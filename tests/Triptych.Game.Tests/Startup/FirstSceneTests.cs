@@ -124,6 +124,23 @@ public sealed class FirstSceneTests : IDisposable
         WaitForMenu();
     }
 
+    // A byte every 5 s is no usable rate, so the download ends at its deadline and the bundle step starts over.
+    [Fact]
+    public void ATricklingBundleDownloadFailsAtItsDeadlineAndStartsOver()
+    {
+        device.Network.Trickle = call => call.Url.EndsWith(ContentNames.SceneBundle, StringComparison.Ordinal) ? 5 : null;
+
+        device.Player.WaitUntil(() => device.CallsTo(ContentNames.SceneBundle) == 2, timeout: 100);
+
+        Assert.InRange(device.App.Time.Now, HttpLimits.Download.Deadline.TotalSeconds, 90);
+        Assert.False(device.App.Files.Exists(SceneBundle));
+
+        // The second download trickles to its deadline as well; the third arrives.
+        device.Network.Trickle = null;
+        device.Player.WaitUntil(() => device.App.Scenes.Loaded is [{ Name: SceneNames.Main }], timeout: 90);
+        Assert.Equal(3, device.CallsTo(ContentNames.SceneBundle));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("no bundle")]
