@@ -103,17 +103,17 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
         var length = IsCut ? null : Inflate?.Invoke(call);
         var secondsPerByte = IsCut ? null : Trickle?.Invoke(call);
         var changed = length is not null || secondsPerByte is not null;
-        var reply = IsCut ? HttpReply.Failure("The network is cut.") : StandIn(call with { TargetFile = changed ? null : call.TargetFile });
+        var reply = IsCut ? HttpReply.Failure("The network is cut.") : Ask(call with { TargetFile = changed ? null : call.TargetFile });
         waiting.Due = frame + (long)(Latency * GameTime.StepsPerSecond);
         if (reply.Error is null && length is { } size)
-            reply = size > call.Limits.MaxReplyBytes ? HttpReply.Failure(HttpReply.TooLargeError) : Swollen(reply, size);
+            reply = size > call.Limits.MaxReplyBytes ? HttpReply.Failure(HttpReply.TooLargeError, reply.Status) : Swollen(reply, size);
 
         if (reply.Error is null && secondsPerByte is { } interval)
         {
             // An endless reply fails when it passes the limit, unless the deadline comes first. A download that keeps its
             // minimum rate has no deadline.
             var rate = 1 / Math.Max(interval, 1e-6);
-            reply = HttpReply.Failure(HttpReply.TooLargeError);
+            reply = HttpReply.Failure(HttpReply.TooLargeError, reply.Status);
             waiting.Due += Frames((call.Limits.MaxReplyBytes + 1.0) / rate);
             if (call.Limits.MinBytesPerSecond is > 0 and var least && rate >= least)
                 waiting.GiveUp = long.MaxValue;
@@ -137,7 +137,8 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
         inFlight.RemoveAll(static item => item.Promise.Task.IsCompleted);
     }
 
-    private HttpReply StandIn(HttpCall call)
+    // The stand-in's reply, or else the real server's.
+    private HttpReply Ask(HttpCall call)
     {
         var reply = Intercept?.Invoke(call);
         if (reply is { Error: null } && call.TargetFile is { } path)

@@ -66,7 +66,7 @@ public sealed class WebTransport(TimeSpan? silenceTimeout = null) : ITransport, 
 
         var expected = response.Content.Headers.ContentLength ?? 0;
         if (expected > limits.MaxReplyBytes)
-            return HttpReply.Failure(HttpReply.TooLargeError);
+            return HttpReply.Failure(HttpReply.TooLargeError, status);
 
         using var file = call.TargetFile is null ? null : new FileReplacement(call.TargetFile);
         using var memory = new MemoryStream();
@@ -77,7 +77,7 @@ public sealed class WebTransport(TimeSpan? silenceTimeout = null) : ITransport, 
         {
             received += count;
             if (received > limits.MaxReplyBytes)
-                return HttpReply.Failure(HttpReply.TooLargeError);
+                return HttpReply.Failure(HttpReply.TooLargeError, status);
 
             target.Write(buffer, 0, count);
             timer.CancelAfter(Patience(limits, running, received));
