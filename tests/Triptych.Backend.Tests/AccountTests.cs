@@ -77,6 +77,29 @@ public sealed class AccountTests : ServerTest
         Assert.Equal(save, await Post("LoadJson", "email=anna"));
     }
 
+    // Each push is "number:diamonds", in the order in which the pushes reach the server; "-" is a push of an older client.
+    [Theory]
+    [InlineData("5:40 6:70", 70)]
+    [InlineData("6:70 5:40", 70)]
+    [InlineData("6:70 6:40", 70)]
+    [InlineData("6:70 -:40", 40)]
+    [InlineData("-:40 2:70 1:10", 70)]
+    public async Task APushThatArrivesAfterALaterOneChangesNothing(string pushes, int diamonds)
+    {
+        await RegisterAnna();
+
+        foreach (var push in pushes.Split(' ').Select(push => push.Split(':')))
+        {
+            var order = push[0] == "-" ? "" : $"&Poryadok={push[0]}";
+            Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={push[1]}&Kluchi=3{order}"));
+        }
+
+        Assert.Equal($"status 1, {diamonds} diamonds, 3 keys, reward [17-4]", await Account(First));
+        await Register("tablet");
+        await Post("ZamenitDannnie", $"id={Second}&bril=1&Kluchi=1&Poryadok=1");
+        Assert.Equal("status 0, 1 diamonds, 1 keys, reward []", await Account(Second));
+    }
+
     [Fact]
     public async Task TextsComeBackAsTheyWereSent()
     {
@@ -96,6 +119,10 @@ public sealed class AccountTests : ServerTest
     [InlineData(400, "ZamenitDannnie", "id=23890&bril=2147483648&Kluchi=1")]
     [InlineData(400, "ZamenitDannnie", "id=23890&bril=1&bril=2&Kluchi=1")]
     [InlineData(400, "ZamenitDannnie", "id=23890+OR+1&bril=1&Kluchi=1")]
+    [InlineData(400, "ZamenitDannnie", "id=23890&bril=1&Kluchi=1&Poryadok=-1")]
+    [InlineData(400, "ZamenitDannnie", "id=23890&bril=1&Kluchi=1&Poryadok=")]
+    [InlineData(400, "ZamenitDannnie", "id=23890&bril=1&Kluchi=1&Poryadok=1&Poryadok=2")]
+    [InlineData(404, "ZamenitDannnie", "id=0&bril=1&Kluchi=1&Poryadok=1")]
     [InlineData(400, "VstavitEmail", "id=23890&email=boris&Proverkatelefona=3")]
     [InlineData(400, "VstavitJson", "id=23890&histjson=%00")]
     [InlineData(400, "VstavitEverydaynagarada", "id=23890&Everydaynagrada=17")]

@@ -67,6 +67,24 @@ public sealed class HttpTests : EngineTest
     }
 
     [Fact]
+    public void AHeldPostGivesUpAtItsDeadlineLetsTheNextGoAndReachesTheServerLater()
+    {
+        Host.Network.Holds = call => call.Form![0].Value == "first";
+        var first = App.Http.Post(Address + "/note", HttpLimits.Form with { Deadline = TimeSpan.FromSeconds(2) }, ("value", "first"));
+        var second = App.Http.Post(Address + "/note", ("value", "second"));
+
+        Player.Wait(1.9f);
+        Assert.False(first.IsDone || second.IsDone);
+        Player.Wait(0.2f);
+        Assert.Equal((HttpReply.TimedOutError, true), (first.Error, second.Succeeded));
+        AssertTrace("second");
+
+        Host.Network.Release();
+        AssertTrace("first");
+        Assert.Empty(Host.Network.Held);
+    }
+
+    [Fact]
     public void AFaultInATransportOrInAHandlerOfAReplyEndsOnlyThatRequest()
     {
         Host.ExpectsFault = text => text.Contains("boom", StringComparison.Ordinal);

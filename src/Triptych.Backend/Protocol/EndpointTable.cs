@@ -31,7 +31,7 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
 
         "LoadBrilianti2.php" => Text(accounts.Diamonds(form.Id)) ?? throw UnknownAccount(),
         "LoadKeys2.php" => Text(accounts.Keys(form.Id)) ?? throw UnknownAccount(),
-        "ZamenitDannnie.php" => Update(form, Balances(form)),
+        "ZamenitDannnie.php" => Push(form),
 
         // "No record" would earn a device without an account (id 0) the gift for early players.
         "LoadEverydaynagrada.php" => accounts.DailyReward(form.Id) ?? throw UnknownAccount(),
@@ -64,6 +64,15 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
     {
         accounts.Register(form.Device, login, form.Diamonds, form.Keys);
         return Done;
+    }
+
+    // A push that a slow line delivers after a later one of the same device is answered as done, and changes nothing:
+    // the later push already holds the totals.
+    private string Push(Form form)
+    {
+        var change = Balances(form);
+        var known = form.OrderIfSent is { } order ? accounts.UpdateInOrder(form.Id, change, order) : accounts.Update(form.Id, change);
+        return known ? Done : throw UnknownAccount();
     }
 
     private string Update(Form form, AccountChange change) => accounts.Update(form.Id, change) ? Done : throw UnknownAccount();

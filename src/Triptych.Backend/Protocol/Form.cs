@@ -23,6 +23,11 @@ internal sealed class Form(IFormCollection fields)
 
     public int Status => Number("Proverkatelefona", HighestStatus);
 
+    /// <summary>The place of a balance push among its device's pushes, which older clients do not send.</summary>
+    public long? OrderIfSent => fields.ContainsKey("Poryadok")
+        ? fields["Poryadok"] is [{ } text] && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var order) ? order : throw Refusal("Poryadok")
+        : null;
+
     public string Save => Text("histjson", _ => true);
 
     public string DailyReward =>

@@ -42,8 +42,30 @@ internal sealed class AccountStore(Database database)
             FirstId, device, freeLogin, diamonds, keys);
     });
 
+    /// <summary>
+    /// Applies a balance push that carries its place among the device's pushes, unless a later one has been applied;
+    /// answers false when the account is unknown. A push without a place is applied by <see cref="Update"/> and leaves the last place as it is.
+    /// </summary>
+    public bool UpdateInOrder(int id, AccountChange change, long order) => database.Transact(() =>
+    {
+        if (database.Read("SELECT 1 FROM accounts WHERE id = ?1", id) is null)
+        {
+            return false;
+        }
+
+        if (database.Read("SELECT number FROM pushes WHERE account = ?1", id) is long last && last >= order)
+        {
+            return true;
+        }
+
+        database.Write("REPLACE INTO pushes (account, number) VALUES (?1, ?2)", id, order);
+        return Apply(id, change);
+    });
+
     /// <summary>Applies the whole change, or nothing and answers false when the account is unknown.</summary>
-    public bool Update(int id, AccountChange change) => database.Transact(() =>
+    public bool Update(int id, AccountChange change) => database.Transact(() => Apply(id, change));
+
+    private bool Apply(int id, AccountChange change)
     {
         // A transfer without a save copy binds the login to the new account before it resets the old one.
         if (change.Login is { Length: > 0 })
@@ -69,5 +91,5 @@ internal sealed class AccountStore(Database database)
         }
 
         return known;
-    });
+    }
 }

@@ -9,7 +9,8 @@ internal sealed class Database : IDisposable
     // flush to checkpoints: a power cut may cost the last commits, but never the file.
     private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
 
-    // Save copies lie apart, or every balance push would rewrite one.
+    // Save copies lie apart, or every balance push would rewrite one. The order of the last push lies apart too, so that
+    // a database of an earlier server gains it without a change to its accounts.
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             id           INTEGER PRIMARY KEY,
@@ -23,6 +24,10 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS saves (
             account INTEGER PRIMARY KEY REFERENCES accounts,
             text    TEXT NOT NULL
+        ) STRICT;
+        CREATE TABLE IF NOT EXISTS pushes (
+            account INTEGER PRIMARY KEY REFERENCES accounts,
+            number  INTEGER NOT NULL
         ) STRICT;
         """;
 

@@ -4,11 +4,14 @@ namespace Triptych.Engine.Hosting;
 
 /// <summary>
 /// Real requests in game time: each is carried out on the spot and answered a set number of frames later,
-/// so that a script gives the same result on every run. It can be cut, slowed or made to answer rubbish.
+/// so that a script gives the same result on every run. It can be cut, slowed or made to answer rubbish; it can hold
+/// requests on the way, let them through in another order, trickle a reply or swell it. A request's limits hold in game
+/// time: a reply that would come after the deadline, or outgrow the limit, fails as it would on a real line.
 /// </summary>
 public sealed class SimulatedNetwork(ITransport real) : ITransport
 {
-    private readonly List<(long Frame, HttpReply Reply, TaskCompletionSource<HttpReply> Promise)> delayed = [];
+    private readonly List<InFlight> inFlight = [];
+    private readonly List<(HttpCall Call, InFlight Waiting)> held = [];
     private long frame;
 
     /// <summary>While set, every request fails without reaching a server.</summary>
@@ -20,51 +23,139 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
     /// <summary>Sees every request first; a reply from it stands in for the server's, null lets the request through.</summary>
     public Func<HttpCall, HttpReply?>? Intercept { get; set; }
 
+    /// <summary>Picks requests to hold on the way, as a slow proxy would: they reach the server only when released.</summary>
+    public Predicate<HttpCall>? Holds { get; set; }
+
+    /// <summary>
+    /// Picks replies to trickle, with the seconds between their bytes: after its headers such a reply sends a byte now and
+    /// then and never ends.
+    /// </summary>
+    public Func<HttpCall, float?>? Trickle { get; set; }
+
+    /// <summary>Picks replies to swell, with the length in bytes to which filler after the server's reply brings them.</summary>
+    public Func<HttpCall, long?>? Inflate { get; set; }
+
     /// <summary>Every request made so far, in order.</summary>
     public List<HttpCall> Calls { get; } = [];
+
+    /// <summary>The requests held so far that have not been released.</summary>
+    public IReadOnlyList<HttpCall> Held => [.. held.Select(item => item.Call)];
 
     /// <inheritdoc/>
     public Task<HttpReply> SendAsync(HttpCall call)
     {
         Calls.Add(call);
-        var reply = IsCut ? HttpReply.Failure("The network is cut.") : StandIn(call) ?? real.SendAsync(call).GetAwaiter().GetResult();
-        if (Latency == 0)
-            return Task.FromResult(reply);
+        var waiting = new InFlight(frame + Frames(call.Limits.Deadline));
+        if (!IsCut && Holds?.Invoke(call) == true)
+            held.Add((call, waiting));
+        else
+            Reach(call, waiting);
 
-        var promise = new TaskCompletionSource<HttpReply>();
-        delayed.Add((frame + (long)(Latency * GameTime.StepsPerSecond), reply, promise));
-        return promise.Task;
+        if (waiting.Reply is { } reply && waiting.Due <= frame)
+            waiting.Promise.SetResult(reply);
+        else
+            inFlight.Add(waiting);
+        return waiting.Promise.Task;
+    }
+
+    /// <summary>Lets the held requests reach the server, in the order in which they were made or the other way round.</summary>
+    /// <remarks>A client that gave up on one in the meantime never hears its reply, though the server has carried it out.</remarks>
+    public void Release(bool newestFirst = false)
+    {
+        var released = newestFirst ? Enumerable.Reverse(held).ToList() : [.. held];
+        held.Clear();
+        foreach (var (call, waiting) in released)
+            Reach(call, waiting);
     }
 
     internal void Step() => Deliver(upToFrame: ++frame);
 
     /// <summary>Answers everything at once from now on, for the wait at the end of the game when no more frames pass.</summary>
+    /// <remarks>What would never be answered fails as timed out, as the client would give it up.</remarks>
     internal void Hurry()
     {
         Latency = 0;
         Deliver(long.MaxValue);
     }
 
-    private void Deliver(long upToFrame)
-    {
-        foreach (var (due, reply, promise) in delayed)
-        {
-            if (due <= upToFrame)
-                promise.SetResult(reply);
-        }
+    private static long Frames(TimeSpan time) => Frames(time.TotalSeconds);
 
-        delayed.RemoveAll(static item => item.Promise.Task.IsCompleted);
+    private static long Frames(double seconds) =>
+        seconds * GameTime.StepsPerSecond is var frames && frames < long.MaxValue / 4 ? (long)Math.Ceiling(frames) : long.MaxValue / 4;
+
+    private static HttpReply Swollen(HttpReply reply, long length)
+    {
+        var body = new byte[Math.Max(length, reply.Body.Length)];
+        reply.Body.CopyTo(body, 0);
+        body.AsSpan(reply.Body.Length).Fill((byte)'0');
+        return reply with { Body = body };
     }
 
-    private HttpReply? StandIn(HttpCall call)
+    private static void Store(string path, byte[] body)
+    {
+        using var file = Storage.FileReplacement.With(path, body);
+        file.Commit();
+    }
+
+    // The server is asked now, and its reply is due after the latency; the request's limits may end it sooner.
+    private void Reach(HttpCall call, InFlight waiting)
+    {
+        var length = IsCut ? null : Inflate?.Invoke(call);
+        var secondsPerByte = IsCut ? null : Trickle?.Invoke(call);
+        var changed = length is not null || secondsPerByte is not null;
+        var reply = IsCut ? HttpReply.Failure("The network is cut.") : Ask(call with { TargetFile = changed ? null : call.TargetFile });
+        waiting.Due = frame + (long)(Latency * GameTime.StepsPerSecond);
+        if (reply.Error is null && length is { } size)
+            reply = size > call.Limits.MaxReplyBytes ? HttpReply.Failure(HttpReply.TooLargeError, reply.Status) : Swollen(reply, size);
+
+        if (reply.Error is null && secondsPerByte is { } interval)
+        {
+            // An endless reply fails when it passes the limit, unless the deadline comes first. A download that keeps its
+            // minimum rate has no deadline.
+            var rate = 1 / Math.Max(interval, 1e-6);
+            reply = HttpReply.Failure(HttpReply.TooLargeError, reply.Status);
+            waiting.Due += Frames((call.Limits.MaxReplyBytes + 1.0) / rate);
+            if (call.Limits.MinBytesPerSecond is > 0 and var least && rate >= least)
+                waiting.GiveUp = long.MaxValue;
+        }
+
+        if (reply.Error is null && changed && call.TargetFile is { } path)
+            Store(path, reply.Body);
+        waiting.Reply = reply;
+    }
+
+    private void Deliver(long upToFrame)
+    {
+        foreach (var waiting in inFlight)
+        {
+            if (waiting.Reply is { } reply && waiting.Due <= upToFrame && waiting.Due <= waiting.GiveUp)
+                waiting.Promise.TrySetResult(reply);
+            else if (waiting.GiveUp <= upToFrame || upToFrame == long.MaxValue)
+                waiting.Promise.TrySetResult(HttpReply.Failure(HttpReply.TimedOutError));
+        }
+
+        inFlight.RemoveAll(static item => item.Promise.Task.IsCompleted);
+    }
+
+    // The stand-in's reply, or else the real server's.
+    private HttpReply Ask(HttpCall call)
     {
         var reply = Intercept?.Invoke(call);
         if (reply is { Error: null } && call.TargetFile is { } path)
-        {
-            using var file = Storage.FileReplacement.With(path, reply.Body);
-            file.Commit();
-        }
+            Store(path, reply.Body);
 
-        return reply;
+        return reply ?? real.SendAsync(call).GetAwaiter().GetResult();
+    }
+
+    /// <summary>A request on its way: its reply, once the server has one, and the frames at which it is due and at which the client gives up.</summary>
+    private sealed class InFlight(long giveUp)
+    {
+        public HttpReply? Reply { get; set; }
+
+        public long Due { get; set; } = long.MaxValue;
+
+        public long GiveUp { get; set; } = giveUp;
+
+        public TaskCompletionSource<HttpReply> Promise { get; } = new();
     }
 }

@@ -14,18 +14,23 @@ public sealed class Http(ITransport transport, DataFolder files, Log log)
     /// <summary>Whether no request is under way.</summary>
     public bool IsIdle => gets.Count == 0 && posts.Count == 0;
 
-    /// <summary>Fetches an address into memory.</summary>
-    public Request Get(string url) => Fetch(new HttpCall(url));
+    /// <summary>Fetches an address into memory, within <see cref="HttpLimits.Fetch"/> unless told otherwise.</summary>
+    public Request Get(string url, HttpLimits? limits = null) => Fetch(new HttpCall(url) { Limits = limits ?? HttpLimits.Fetch });
 
     /// <summary>Fetches an address into a file of the data folder, which is replaced only by a whole, successful reply.</summary>
-    public Request Download(string url, string path) => Fetch(new HttpCall(url) { TargetFile = files.FullPath(path) });
+    public Request Download(string url, string path, HttpLimits? limits = null) =>
+        Fetch(new HttpCall(url) { TargetFile = files.FullPath(path), Limits = limits ?? HttpLimits.Download });
 
-    /// <summary>Posts a form. Posts leave one after the other, so that none overtakes an earlier one.</summary>
-    public Request Post(string url, params IEnumerable<(string Name, object Value)> fields)
+    /// <summary>Posts a form within <see cref="HttpLimits.Form"/>. Posts leave one after the other, so that none overtakes an earlier one.</summary>
+    public Request Post(string url, params IEnumerable<(string Name, object Value)> fields) => Post(url, HttpLimits.Form, fields);
+
+    /// <summary>Posts a form whose request may cost what the limits allow.</summary>
+    /// <remarks>A post that fails by its limits lets the next one leave, though it may yet reach the server after it.</remarks>
+    public Request Post(string url, HttpLimits limits, params IEnumerable<(string Name, object Value)> fields)
     {
         var form = fields.Select(field => KeyValuePair.Create(field.Name, Convert.ToString(field.Value, CultureInfo.InvariantCulture) ?? ""));
         var request = new Request();
-        posts.Enqueue((request, new HttpCall(url) { Form = [.. form] }));
+        posts.Enqueue((request, new HttpCall(url) { Form = [.. form], Limits = limits }));
         SendNextPost();
         return request;
     }

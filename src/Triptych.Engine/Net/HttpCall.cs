@@ -10,11 +10,40 @@ public sealed record HttpCall(string Url)
 
     /// <summary>Told how much of the reply has arrived, from any thread.</summary>
     public Action<float>? ReportProgress { get; init; }
+
+    /// <summary>How much the reply may bring and how long the request may take.</summary>
+    public HttpLimits Limits { get; init; } = HttpLimits.Fetch;
+}
+
+/// <summary>
+/// What a kind of request may cost: a reply longer than the limit, or a request that outlasts its deadline, fails.
+/// A request with a minimum rate may outlast its deadline for as long as its reply keeps arriving at that rate on average.
+/// </summary>
+public sealed record HttpLimits(long MaxReplyBytes, TimeSpan Deadline, long MinBytesPerSecond = 0)
+{
+    /// <summary>A form post, answered with a number, a status or a short text.</summary>
+    public static HttpLimits Form { get; } = new(64 * 1024, TimeSpan.FromSeconds(15));
+
+    /// <summary>A fetch into memory: a page, a picture, a clip, a stock save.</summary>
+    public static HttpLimits Fetch { get; } = new(16 * 1024 * 1024, TimeSpan.FromSeconds(30));
+
+    /// <summary>A download into a file, which may take long on a slow line while it keeps moving.</summary>
+    public static HttpLimits Download { get; } = new(256 * 1024 * 1024, TimeSpan.FromSeconds(60), MinBytesPerSecond: 16 * 1024);
+
+    /// <summary>How long a request may have run by the time that its reply has brought this many bytes.</summary>
+    public TimeSpan AllowedTime(long received) =>
+        MinBytesPerSecond > 0 && TimeSpan.FromSeconds((double)received / MinBytesPerSecond) is var earned && earned > Deadline ? earned : Deadline;
 }
 
 /// <summary>How a request ended. A failure has an error text and no body; status 0 means that no server answered.</summary>
 public sealed record HttpReply(int Status, byte[] Body, string? Error = null)
 {
+    /// <summary>The error text of a request whose reply outgrew its limit.</summary>
+    public const string TooLargeError = "The reply is larger than the request allows.";
+
+    /// <summary>The error text of a request that outlasted its deadline or stayed silent too long.</summary>
+    public const string TimedOutError = "The request timed out.";
+
     /// <summary>A request that failed.</summary>
     public static HttpReply Failure(string error, int status = 0) => new(status, [], error);
 }

@@ -96,6 +96,9 @@ public static partial class PrefKeys
     /// <summary>String: the server id, diamonds and keys of a balance push that has not arrived yet.</summary>
     public const string UnsentBalances = "UnsentBalances";
 
+    /// <summary>String: the number that the last balance push carried in its field Poryadok.</summary>
+    public const string PoryadokPush = "PoryadokPush";
+
     // Timers.
 
     /// <summary>The end of the advertisement cooldown.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Triptych.Engine.Net;
 using Triptych.Game.Save;
 
@@ -14,9 +15,10 @@ public sealed class AccountBalances(App app)
     /// <summary>The balance push, which overwrites both balances of an account.</summary>
     public Request Push(int id, int diamonds, int keys)
     {
+        var poryadok = NextPoryadok();
         app.Prefs.SetString(PrefKeys.UnsentBalances, $"{id.ToText()} {diamonds.ToText()} {keys.ToText()}");
         app.Prefs.Save();
-        var push = app.Post(Endpoints.ZamenitDannnie, (FormFields.Id, id), (FormFields.Bril, diamonds), (FormFields.Kluchi, keys));
+        var push = app.Post(Endpoints.ZamenitDannnie, (FormFields.Id, id), (FormFields.Bril, diamonds), (FormFields.Kluchi, keys), (FormFields.Poryadok, poryadok));
         latest = (new Balances(id, diamonds, keys), push);
         push.Ended += () =>
         {
@@ -61,6 +63,17 @@ public sealed class AccountBalances(App app)
         if (latest is var (pushed, push) && pushed.Id == id && (push != pushBefore || !push.Succeeded))
             balance = pick(pushed);
         take(balance);
+    }
+
+    // A push that timed out may still reach the server after a later one; its number keeps it from undoing the later push.
+    // The clock's milliseconds keep the numbers rising even when the preferences are lost; the stored number covers a
+    // clock that stands still or goes back.
+    private long NextPoryadok()
+    {
+        var last = long.TryParse(app.Prefs.GetString(PrefKeys.PoryadokPush), NumberStyles.None, CultureInfo.InvariantCulture, out var stored) ? stored : 0;
+        var next = Math.Max(last + 1, new DateTimeOffset(app.UtcNow).ToUnixTimeMilliseconds());
+        app.Prefs.SetString(PrefKeys.PoryadokPush, next.ToString(CultureInfo.InvariantCulture));
+        return next;
     }
 
     private void ForgetUnsent()

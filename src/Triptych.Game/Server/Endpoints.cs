@@ -36,7 +36,7 @@ public static class Endpoints
     /// <summary>id: answers the keys.</summary>
     public const string LoadKeys2 = "LoadKeys2.php";
 
-    /// <summary>id, bril, Kluchi: overwrites both balances.</summary>
+    /// <summary>id, bril, Kluchi, Poryadok: overwrites both balances, unless a later push of the device has already arrived.</summary>
     public const string ZamenitDannnie = "ZamenitDannnie.php";
 
     /// <summary>id: answers the account status; empty for an unknown account.</summary>
@@ -81,6 +81,12 @@ public static class FormFields
 
     /// <summary>Keys.</summary>
     public const string Kluchi = "Kluchi";
+
+    /// <summary>
+    /// The place of a balance push among the device's pushes: a later push has a greater number. Optional; a push
+    /// without it overwrites whatever came before.
+    /// </summary>
+    public const string Poryadok = "Poryadok";
 
     /// <summary>The account status: 0 guest, 1 bound to a login, 2 moved to another device.</summary>
     public const string Proverkatelefona = "Proverkatelefona";

@@ -193,6 +193,36 @@ public sealed class BalanceTests : OverlayTest
         Assert.False(Player.Sees("02:59:"));
     }
 
+    // Two credits in the shop, 2 and then 30 diamonds, then a paid choice that reads the diamonds before it charges 10.
+    // A slow line keeps the first push past the client's time-out, so that it reaches the server late or never ends.
+    [Theory]
+    [InlineData("held", false)]
+    [InlineData("both held", true)]
+    [InlineData("trickled", false)]
+    public void APushThatALineDelaysNeitherUndoesALaterOneNorHoldsItUp(string delay, bool newestFirst)
+    {
+        Start("Раз.\nКуда?\n* (paid 10 \"a\") Дорого\n    Куплено.\n* Даром\nДальше.");
+        Reader.ReadTo("Раз.");
+        var pushes = 0;
+        bool Delayed(HttpCall call, string kind) =>
+            call.Url.EndsWith(Endpoints.ZamenitDannnie, StringComparison.Ordinal) && delay.EndsWith(kind, StringComparison.Ordinal) && ++pushes <= (delay == "both held" ? 2 : 1);
+        Device.Network.Holds = call => Delayed(call, "held");
+        Device.Network.Trickle = call => Delayed(call, "trickled") ? 5 : null;
+
+        foreach (var control in new[] { "OpenSetting", "Настройки", "За алмазами", "gift/Take", "Watch", "Забрать" })
+            Press(control);
+        Player.Tap("diamonds-2/Take");
+        Press("PanelShop/Back", 2);
+        Press("PanelNastroiki/Back");
+        Player.Wait((float)HttpLimits.Form.Deadline.TotalSeconds * 2);
+        Device.Network.Release(newestFirst);
+
+        Reader.Choose("Дорого");
+        Reader.ReadTo("Куплено.");
+        Player.Wait(1);
+        AssertBalances(52);
+    }
+
     [Fact]
     public void AnAdvertisementInTheShopPaysThereAndTheShopCanBeLeftAtOnce()
     {

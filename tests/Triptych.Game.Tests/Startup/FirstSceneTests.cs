@@ -1,4 +1,5 @@
 using Triptych.Engine;
+using Triptych.Engine.Net;
 using Triptych.Game.Books;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
@@ -96,6 +97,48 @@ public sealed class FirstSceneTests : IDisposable
         device.Network.Intercept = null;
         device.Player.Tap("Повторить");
         WaitForMenu();
+    }
+
+    // A reply that sends a byte every 5 s for ever, or one of 1.6 GB, from the server or from the probe address.
+    [Theory]
+    [InlineData("trickles", Endpoints.LoadVersion, 7)]
+    [InlineData("swells", Endpoints.LoadVersion, 7)]
+    [InlineData("trickles", "probe", 0)]
+    [InlineData("swells", "probe", 0)]
+    public void AnEndlessOrHugeReplyEndsAtThePanelWithinTheUsualMemory(string fault, string target, int versionRequests)
+    {
+        var address = target == "probe" ? device.Settings.ProbeAddress : device.Settings.ServerAddress + Endpoints.Folder + target;
+        device.Network.Trickle = call => fault == "trickles" && call.Url == address ? 5 : null;
+        device.Network.Inflate = call => fault == "swells" && call.Url == address ? 1_600_000_000 : null;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        // Seven version requests of 15 s each at most, and the probes around them.
+        device.Player.WaitUntil(() => device.Player.CanTap("Повторить"), timeout: 150);
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Assert.True(allocated < 256 * 1024 * 1024, $"{allocated / 1024 / 1024} MiB allocated");
+        Assert.Equal(versionRequests, device.CallsTo(Endpoints.LoadVersion));
+        device.Network.Trickle = null;
+        device.Network.Inflate = null;
+        device.Player.Tap("Повторить");
+        WaitForMenu();
+    }
+
+    // A byte every 5 s is no usable rate, so the download ends at its deadline and the bundle step starts over.
+    [Fact]
+    public void ATricklingBundleDownloadFailsAtItsDeadlineAndStartsOver()
+    {
+        device.Network.Trickle = call => call.Url.EndsWith(ContentNames.SceneBundle, StringComparison.Ordinal) ? 5 : null;
+
+        device.Player.WaitUntil(() => device.CallsTo(ContentNames.SceneBundle) == 2, timeout: 100);
+
+        Assert.InRange(device.App.Time.Now, HttpLimits.Download.Deadline.TotalSeconds, 90);
+        Assert.False(device.App.Files.Exists(SceneBundle));
+
+        // The second download trickles to its deadline as well; the third arrives.
+        device.Network.Trickle = null;
+        device.Player.WaitUntil(() => device.App.Scenes.Loaded is [{ Name: SceneNames.Main }], timeout: 90);
+        Assert.Equal(3, device.CallsTo(ContentNames.SceneBundle));
     }
 
     [Theory]
