@@ -95,6 +95,11 @@ public sealed class AccountTests : ServerTest
         }
 
         Assert.Equal($"status 1, {diamonds} diamonds, 3 keys, reward [17-4]", await Account(First));
+
+        // Another device of the account, whose clock is behind, is not held back by the first one's numbers.
+        foreach (var (device, order, bril) in new[] { ("phone", 9, 11), ("tablet", 1, 12), ("phone", 8, 13) })
+            Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={bril}&Kluchi=1&OurId={device}&Poryadok={order}"));
+        Assert.Equal("status 1, 12 diamonds, 1 keys, reward [17-4]", await Account(First));
         await Register("tablet");
         await Post("ZamenitDannnie", $"id={Second}&bril=1&Kluchi=1&Poryadok=1");
         Assert.Equal("status 0, 1 diamonds, 1 keys, reward []", await Account(Second));

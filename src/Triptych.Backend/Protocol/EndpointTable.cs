@@ -67,11 +67,12 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
     }
 
     // A push that a slow line delivers after a later one of the same device is answered as done, and changes nothing:
-    // the later push already holds the totals.
+    // the later push already holds the totals. Each device numbers its own pushes, so the clocks of two devices that
+    // share an account never hold back each other's.
     private string Push(Form form)
     {
         var change = Balances(form);
-        var known = form.OrderIfSent is { } order ? accounts.UpdateInOrder(form.Id, change, order) : accounts.Update(form.Id, change);
+        var known = form.OrderIfSent is { } order ? accounts.UpdateInOrder(form.Id, form.DeviceIfSent, change, order) : accounts.Update(form.Id, change);
         return known ? Done : throw UnknownAccount();
     }
 

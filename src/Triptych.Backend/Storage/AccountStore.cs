@@ -46,19 +46,19 @@ internal sealed class AccountStore(Database database)
     /// Applies a balance push that carries its place among the device's pushes, unless a later one has been applied;
     /// answers false when the account is unknown. A push without a place is applied by <see cref="Update"/> and leaves the last place as it is.
     /// </summary>
-    public bool UpdateInOrder(int id, AccountChange change, long order) => database.Transact(() =>
+    public bool UpdateInOrder(int id, string device, AccountChange change, long order) => database.Transact(() =>
     {
         if (database.Read("SELECT 1 FROM accounts WHERE id = ?1", id) is null)
         {
             return false;
         }
 
-        if (database.Read("SELECT number FROM pushes WHERE account = ?1", id) is long last && last >= order)
+        if (database.Read("SELECT number FROM pushes WHERE account = ?1 AND device = ?2", id, device) is long last && last >= order)
         {
             return true;
         }
 
-        database.Write("REPLACE INTO pushes (account, number) VALUES (?1, ?2)", id, order);
+        database.Write("REPLACE INTO pushes (account, device, number) VALUES (?1, ?2, ?3)", id, device, order);
         return Apply(id, change);
     });
 

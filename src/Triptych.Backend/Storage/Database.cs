@@ -26,8 +26,10 @@ internal sealed class Database : IDisposable
             text    TEXT NOT NULL
         ) STRICT;
         CREATE TABLE IF NOT EXISTS pushes (
-            account INTEGER PRIMARY KEY REFERENCES accounts,
-            number  INTEGER NOT NULL
+            account INTEGER NOT NULL REFERENCES accounts,
+            device  TEXT NOT NULL,
+            number  INTEGER NOT NULL,
+            PRIMARY KEY (account, device)
         ) STRICT;
         """;
 

@@ -18,7 +18,7 @@ public sealed class AccountBalances(App app)
         var poryadok = NextPoryadok();
         app.Prefs.SetString(PrefKeys.UnsentBalances, $"{id.ToText()} {diamonds.ToText()} {keys.ToText()}");
         app.Prefs.Save();
-        var push = app.Post(Endpoints.ZamenitDannnie, (FormFields.Id, id), (FormFields.Bril, diamonds), (FormFields.Kluchi, keys), (FormFields.Poryadok, poryadok));
+        var push = app.Post(Endpoints.ZamenitDannnie, (FormFields.Id, id), (FormFields.Bril, diamonds), (FormFields.Kluchi, keys), (FormFields.OurId, app.DeviceId), (FormFields.Poryadok, poryadok));
         latest = (new Balances(id, diamonds, keys), push);
         push.Ended += () =>
         {

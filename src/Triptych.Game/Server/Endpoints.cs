@@ -36,7 +36,7 @@ public static class Endpoints
     /// <summary>id: answers the keys.</summary>
     public const string LoadKeys2 = "LoadKeys2.php";
 
-    /// <summary>id, bril, Kluchi, Poryadok: overwrites both balances, unless a later push of the device has already arrived.</summary>
+    /// <summary>id, bril, Kluchi, OurId, Poryadok: overwrites both balances, unless a later push of the same device has already arrived.</summary>
     public const string ZamenitDannnie = "ZamenitDannnie.php";
 
     /// <summary>id: answers the account status; empty for an unknown account.</summary>
