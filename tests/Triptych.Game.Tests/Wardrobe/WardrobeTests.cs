@@ -64,6 +64,9 @@ public sealed class WardrobeTests
 
         Assert.Equal(["Без украшений", "Текущее украшение"], game.Browse(FigureLayer.Jewel));
         game.Show("Текущее украшение");
+
+        // The shop's exit hid her whole figure; the wardrobe must show the jewel that she tries on.
+        Assert.Equal(("jewel-torc", 1), (game.Ink.spritePlayerUkrashenie.Sprite?.Name, game.Ink.spritePlayerUkrashenie.Alpha));
         game.Leave();
         Assert.Equal("Серебряная гривна", game.Saved.UkrasheniyaNow[1]);
         game.AssertDiamonds(20);
