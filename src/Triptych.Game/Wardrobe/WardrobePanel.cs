@@ -64,7 +64,7 @@ public sealed class WardrobePanel
     public void SetCount(FigureLayer tab, int count) => Counts[(int)tab].Number = count;
 
     /// <summary>Shows or hides a tab's count, which keeps its number.</summary>
-    public void ShowCount(FigureLayer tab, bool shown) => Counts[(int)tab].Node.Parent!.Opacity = shown ? 1 : 0;
+    public void ShowCount(FigureLayer tab, bool shown) => Counts[(int)tab].Node.Parent!.Parent!.Opacity = shown ? 1 : 0;
 
     /// <summary>Shows or hides both arrows.</summary>
     public void ShowArrows(bool shown) => Previous.Node.Active = Next.Node.Active = shown;

@@ -99,13 +99,15 @@ public static class WardrobePanels
         })];
     }
 
-    // A small paper disc on the tab's shoulder, so that it does not cover the tab's icon.
+    // A small paper disc with a gold rim on the tab's shoulder, clear of the tab's icon.
     private static Label AddCount(Node tab)
     {
-        var disc = tab.AddImage("Count", "UI/round", ImageFit.Contain).Place(Anchor.TopRight, 10, 10, CountSize, CountSize);
-        disc.Color = Theme.Paper;
-        disc.Node.Opacity = 0;
-        var count = disc.Node.AddLabel("Number", "", Theme.Control with { Size = 26, Color = Theme.TextDark });
+        var rim = tab.AddSolid("Count", Theme.Gold).Place(Anchor.TopRight, 10, 10, CountSize, CountSize);
+        rim.CornerRadius = CountSize / 2;
+        rim.Node.Opacity = 0;
+        var disc = rim.Node.AddSolid("Disc", Theme.Paper).Fill(new Edges(3));
+        disc.CornerRadius = CountSize / 2 - 3;
+        var count = disc.Node.AddLabel("Number", "", Theme.Control with { Size = 27, Color = Theme.TextDark });
         count.Wrap = false;
         return count;
     }
