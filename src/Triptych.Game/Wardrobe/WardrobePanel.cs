@@ -63,7 +63,7 @@ public sealed class WardrobePanel
     /// <summary>Changes the number on a tab, whether or not it is seen.</summary>
     public void SetCount(FigureLayer tab, int count) => Counts[(int)tab].Number = count;
 
-    /// <summary>Shows or hides a tab's count, which keeps its number.</summary>
+    /// <summary>Shows or hides a tab's count, which keeps its number. The number lies on a disc within a rim, which go with it.</summary>
     public void ShowCount(FigureLayer tab, bool shown) => Counts[(int)tab].Node.Parent!.Parent!.Opacity = shown ? 1 : 0;
 
     /// <summary>Shows or hides both arrows.</summary>
