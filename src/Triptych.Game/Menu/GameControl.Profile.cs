@@ -20,7 +20,7 @@ public sealed partial class GameControl
     public Label textVsegoGlav = null!;
     public Label textVsegoKnig = null!;
 
-    /// <summary>The badge that takes the place of the upgrade button.</summary>
+    /// <summary>A premium badge of the profile page; what a premium profile grants is not settled, so nothing shows it yet.</summary>
     public Node premiumProfil = null!;
 
     /// <summary>Fills the book plates, the counters and the gallery from the save record.</summary>
@@ -86,11 +86,9 @@ public sealed partial class GameControl
         textVsegoKnig.Number = Prefs.GetInt(PrefKeys.VsegoKnig);
     }
 
-    /// <summary>Shows the premium badge or the upgrade button; it changes no state.</summary>
+    /// <summary>Would tell the profile's kind from the stored flag; until a premium profile grants something, it does nothing.</summary>
     private void OpredelitProfil()
     {
-        premiumProfil.Active = Prefs.GetInt(PrefKeys.PremiumProfil) == 1;
-        Panels.ButtonUpdateProfil.Node.Active = !premiumProfil.Active;
     }
 
     private void Kupitprofil()
@@ -98,7 +96,6 @@ public sealed partial class GameControl
         Panels.ButtonUpdateProfil.EndPress();
         Prefs.SetInt(PrefKeys.PremiumProfil, 1);
         Prefs.Save();
-        OpredelitProfil();
     }
 
     private void otkritpanelProfilVrazrabotke()

@@ -20,7 +20,7 @@ public sealed class AllFace(WardrobeDescription book)
     /// <summary>Makes the face of this name hers, unless she has it or there is none.</summary>
     public void Own(string name) => owned.AddRange([.. faces.Where(face => face.Title == name).Except(owned)]);
 
-    /// <summary>What a wardrobe offers: the bare tones, and the worn make-up so that trying another tone can be undone.</summary>
+    /// <summary>What a wardrobe offers: the bare tones, and after them the worn make-up, which is shown as the wardrobe opens.</summary>
     public IReadOnlyList<Offer> Tones(string worn) => Offers(owned.Where(face => face.MakeUp is null || face.Title == worn));
 
     /// <summary>Faces as a screen shows them, numbered in this order.</summary>

@@ -54,6 +54,7 @@ public sealed partial class GarderobMainMenu
     private void ListAndWear(MenuRack rack)
     {
         rack.List();
+        Panel.ShowCount(rack.Layer, rack.Carousel.Count);
         PutOn(rack);
     }
 }

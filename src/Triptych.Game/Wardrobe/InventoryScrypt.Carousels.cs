@@ -6,6 +6,9 @@ namespace Triptych.Game.Wardrobe;
 // Stepping through what a screen offers.
 public sealed partial class InventoryScrypt
 {
+    // The two wardrobes step over the bare skin tones alone; a make-up that she wears is shown as they open, and left by the first step.
+    private const int FixedTones = 4;
+
     private readonly Carousels carousels;
 
     private bool povtornoenazhatieNaknopkuStrelki;
@@ -153,7 +156,7 @@ public sealed partial class InventoryScrypt
     /// <summary>What each pair of arrows steps over.</summary>
     private sealed class Carousels(InventoryScrypt owner)
     {
-        public Carousel Tones { get; } = new(FigureLayer.Face, () => owner.NumspisokLVL.allFaces.Tones(owner.FaceNow));
+        public Carousel Tones { get; } = new(FigureLayer.Face, () => owner.NumspisokLVL.allFaces.Tones(owner.FaceNow), ring: FixedTones);
         public Carousel MakeUp { get; } = new(FigureLayer.Face, () => owner.MakeUpCounter.Offers);
         public Carousel ShopHair { get; } = new(FigureLayer.Hair, () => owner.HairShop.LoadnumAll());
         public Carousel ShopDresses { get; } = new(FigureLayer.Dress, () => owner.DressShop.LoadnumAll());

@@ -47,6 +47,8 @@ public sealed partial class InventoryScrypt
     public void Vkluchit()
     {
         Open(Screens.InGame, carousels.Tones, shop: 0);
+        panel.SetCount(FigureLayer.Face, FixedTones);
+        panel.ShowCount(FigureLayer.Jewel, shown: carousels.OwnedJewels.Count >= 2);
         foreach (var tab in InGameTabs)
             tab.Carousel.TurnTo(Worn(tab.Carousel.Layer!.Value));
         Log.Info($"Открытие гардероба номер прически: {carousels.OwnedHair.Index.ToText()}");
@@ -79,6 +81,13 @@ public sealed partial class InventoryScrypt
     private void zaderzhkaOpenGarderb()
     {
         ink.PanelSettings.Active = false;
+
+        // What she owns of each kind; the jewellery count shows only once she has a jewel to choose.
+        var counts = Screens.InGame;
+        counts.ShowCount(FigureLayer.Hair, carousels.OwnedHair.Count);
+        counts.ShowCount(FigureLayer.Dress, carousels.OwnedDresses.Count);
+        counts.ShowCount(FigureLayer.Face, NumspisokLVL.allFaces.Owned.Count);
+        counts.SetCount(FigureLayer.Jewel, carousels.OwnedJewels.Count);
         ink.ZatemneniePriGarderobe();
     }
 

@@ -49,6 +49,11 @@ public sealed partial class InventoryScrypt
             TryOn(tab.Carousel);
         }
 
+        // The jewellery tab has no count here.
+        panel.ShowCount(FigureLayer.Face, FixedTones);
+        panel.ShowCount(FigureLayer.Hair, carousels.ShopHair.Count);
+        panel.ShowCount(FigureLayer.Dress, carousels.ShopDresses.Count);
+
         WhatChooseBody(0);
     }
 

@@ -21,8 +21,11 @@ public sealed class WardrobePanel
     /// <summary>The name of what is shown.</summary>
     public required Label Caption { get; init; }
 
-    /// <summary>Its place among the offers.</summary>
+    /// <summary>Its place among the offers. It is seen on screens without tabs; on the others each tab shows its count.</summary>
     public required Label Counter { get; init; }
+
+    /// <summary>The count on each tab, by <see cref="FigureLayer"/>; none in a shop. A count is hidden until it is given.</summary>
+    public required IReadOnlyList<Label> Counts { get; init; }
 
     /// <summary>The button with the price, which stands in for <see cref="Free"/> while something is due.</summary>
     public required Button Paid { get; init; }
@@ -49,6 +52,19 @@ public sealed class WardrobePanel
         yield return Wait.Seconds(0.5f);
         Free.Interactable = true;
     }
+
+    /// <summary>Shows how many there are of a kind on its tab.</summary>
+    public void ShowCount(FigureLayer tab, int count)
+    {
+        SetCount(tab, count);
+        ShowCount(tab, shown: true);
+    }
+
+    /// <summary>Changes the number on a tab, whether or not it is seen.</summary>
+    public void SetCount(FigureLayer tab, int count) => Counts[(int)tab].Number = count;
+
+    /// <summary>Shows or hides a tab's count, which keeps its number. The number lies on a disc within a rim, which go with it.</summary>
+    public void ShowCount(FigureLayer tab, bool shown) => Counts[(int)tab].Node.Parent!.Parent!.Opacity = shown ? 1 : 0;
 
     /// <summary>Shows or hides both arrows.</summary>
     public void ShowArrows(bool shown) => Previous.Node.Active = Next.Node.Active = shown;

@@ -219,6 +219,25 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void TheRefreshButtonTakesOverAUserThatTheServiceLoggedIn()
+    {
+        device.Player.Tap(Guest);
+        device.Player.Tap("TakeDay", timeout: 30);
+        device.App.Get<Engine.Services.ISocialLogin>().LogIn(["public_profile"], _ => { });
+        device.Player.Type("Анна");
+        device.Player.Tap("ConfirmLogin");
+        device.Player.Wait(1);
+        Assert.Equal("noemail", OwnerOfLogin);
+
+        device.Player.Tap("Профиль");
+        device.Player.Tap("RefreshAccount");
+        device.Player.Wait(Accounts.SettleSeconds);
+
+        Assert.Equal(("23890", LoginState.LoggedIn, "А"), (OwnerOfLogin, device.Prefs.GetInt(PrefKeys.ProverkaVhpdavGoogle), device.Find<GetFB>().FB_userName.Text));
+        Assert.True(device.Player.CanTap("Выйти из профиля"));
+    }
+
+    [Fact]
     public void ANegativeIdIsNotAdopted()
     {
         device.Answer(Endpoints.Loadnum, "-5");

@@ -185,9 +185,11 @@ public sealed class ReadingTests : IDisposable
     [InlineData("motanieGolovoi = 9")]
     [InlineData("melodia = \"грусть\"")]
     [InlineData("slava = \"много\"")]
-    public void ABadNumberIsLoggedAndTheStoryGoesOn(string directions)
+    [InlineData("personagest = 5", "Ратибор")]
+    public void ABadNumberIsLoggedAndTheStoryGoesOn(string directions, string speaker = "")
     {
-        var reader = Reader.Start(device, script: $"[chapter 1 1]\nДо.\n({directions}) Ошибка.\nПосле.");
+        var line = speaker.Length > 0 ? $"{speaker} ({directions}): Ошибка." : $"({directions}) Ошибка.";
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\nДо.\n{line}\nПосле.");
         reader.ReadTo("До");
         device.Host.Log.Clear();
 

@@ -190,6 +190,31 @@ public sealed class StagingTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("[askName]\n(place 2)")]
+    [InlineData("(cutsceneThen 1 2)")]
+    public void TheDarkLeadsIntoAChangeOfPlaceWithoutAJump(string next)
+    {
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\n(darken) До.\n{next} После.");
+        reader.ReadTo("До");
+        reader.Tap();
+        if (next.StartsWith("[askName]"))
+        {
+            device.Player.WaitUntil(() => device.Player.CanTap("Confirm"));
+            device.Player.Type("Мила");
+            device.Player.Tap("Confirm");
+        }
+
+        var darkness = Darkness(reader.Ink);
+        device.Player.WaitUntil(() =>
+        {
+            Assert.True(MathF.Abs(darkness - Darkness(reader.Ink)) < 0.1f, $"The screen went from {darkness} to {Darkness(reader.Ink)} dark at once.");
+            darkness = Darkness(reader.Ink);
+            return reader.Line == "После.";
+        });
+        Assert.Equal(0, Darkness(reader.Ink), 0.01f);
+    }
+
     private static float Darkness(InkScript ink) =>
         new[] { ink.ActivePanelZatemnenie, ink.cutSceneVeil }.Max(cover => cover.Active ? cover.Get<Image>().Alpha : 0);
 

@@ -44,6 +44,9 @@ internal sealed class Fitting : IDisposable
     /// <summary>The names of the body, hair, dress and jewel on the figure.</summary>
     public string Figure => string.Join(' ', new[] { Ink.spritePlayer, Ink.spritePlayerHair, Ink.spritePlayerDress, Ink.spritePlayerUkrashenie }.Select(layer => layer.Sprite?.Name));
 
+    /// <summary>The counts that the tabs show, "-" for one that is not seen.</summary>
+    public string Counts => string.Join(' ', Panel.Counts.Select(count => Player.VisibleLabels().Contains(count) ? count.Text : "-"));
+
     /// <summary>The price that the player sees; 0 while the free button is up.</summary>
     public int Price => Panel.Paid.Node.Active ? Panel.Price.Number : 0;
 

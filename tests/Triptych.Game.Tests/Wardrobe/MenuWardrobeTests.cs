@@ -27,6 +27,11 @@ public sealed class MenuWardrobeTests : IDisposable
         device.OpenMenu(slot);
         device.GoTo("Открыть");
         Player.Tap("Гардероб");
+        Player.WaitUntil(() => Player.CanTap("SlideDown"));
+        var wardrobe = device.App.Books[slot].Wardrobe;
+        Assert.Equal(
+            [wardrobe.Faces.Count, wardrobe.Hair.Count, wardrobe.Dresses.Count, wardrobe.Jewels.Count],
+            Room.Panel.Counts.Select(count => Player.VisibleLabels().Contains(count) ? count.Number : 0));
         Player.Tap("TabDress");
         Press("Previous");
 

@@ -72,6 +72,30 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void AStyleThatAHairShopDoesNotSellStaysHersInTheWardrobe()
+    {
+        using var game = new Fitting("[wardrobe]\nОделась.\n[hairShop 2]\nПричёска {pricheska}.\nДальше.");
+        game.Show("Венец из кос", FigureLayer.Hair);
+        game.Pay();
+        game.Leave();
+        game.ReadToScreen();
+
+        // Every shop keeps its own flags, so it sells only its own styles.
+        Assert.Equal(["Коса", "Распущенные", "Боевые косы"], game.Browse(() => game.Wardrobe.Screens.Hair.Caption.Text));
+        game.Screenshot("hair-picker");
+        game.Leave();
+        game.ReadTo("Причёска 0.");
+        game.ReadTo("Дальше.");
+
+        game.OpenWardrobe();
+        game.Show("Венец из кос", FigureLayer.Hair);
+        Assert.Equal(0, game.Price);
+        game.Leave();
+        Assert.Contains("hair-crown", game.Figure);
+        game.AssertDiamonds(24);
+    }
+
+    [Fact]
     public void EveryRoomHasItsOwnPriceAndNoneIsTakenBeforeItsPriceIsShown()
     {
         using var game = new Fitting(

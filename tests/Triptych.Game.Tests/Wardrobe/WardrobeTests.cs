@@ -64,6 +64,9 @@ public sealed class WardrobeTests
 
         Assert.Equal(["Без украшений", "Текущее украшение"], game.Browse(FigureLayer.Jewel));
         game.Show("Текущее украшение");
+
+        // The shop's exit hid her whole figure; the wardrobe must show the jewel that she tries on.
+        Assert.Equal(("jewel-torc", 1), (game.Ink.spritePlayerUkrashenie.Sprite?.Name, game.Ink.spritePlayerUkrashenie.Alpha));
         game.Leave();
         Assert.Equal("Серебряная гривна", game.Saved.UkrasheniyaNow[1]);
         game.AssertDiamonds(20);
@@ -98,6 +101,47 @@ public sealed class WardrobeTests
         game.Show("Текущая прическа");
         game.Leave();
         game.AssertDiamonds(24);
+    }
+
+    [Fact]
+    public void TheTabsCountWhatEachWardrobeOffers()
+    {
+        using var game = new Fitting(Dressed + "\n[jewelShop 2]\nКупила.\nЕщё.");
+        Assert.Equal("4 3 3 -", game.Counts);
+        game.Leave();
+        game.ReadTo("Вторая строка.");
+
+        // What the main wardrobe offered is hers to take later.
+        game.OpenWardrobe();
+        Assert.Equal("4 3 3 -", game.Counts);
+        game.Leave("Leave");
+        game.ReadToScreen();
+        game.Show("Височные кольца");
+        game.Buy();
+        game.ReadTo("Ещё.");
+
+        game.OpenWardrobe();
+        game.Screenshot("in-game-counts");
+        Assert.Equal("4 3 3 2", game.Counts);
+    }
+
+    [Fact]
+    public void TheToneArrowsGoRoundTheFourTonesAndLeaveAWornMakeUpBehind()
+    {
+        using var game = new Fitting("[makeUpShop 0]\nНакрасилась.\nВторая строка.");
+        game.Show("Заря");
+        game.Buy();
+        game.ReadTo("Вторая строка.");
+        game.OpenWardrobe();
+
+        var seen = new List<string>();
+        game.Show(caption =>
+        {
+            seen.Add(caption);
+            return seen.Count == 6;
+        });
+
+        Assert.Equal(["Текущий цвет кожи", "Очень светлая кожа", "Светлая кожа", "Смуглая кожа", "Тёмная кожа", "Очень светлая кожа"], seen);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Triptych.Engine.Services;
 using Triptych.Game.Menu;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes.Kit;
@@ -48,7 +49,15 @@ public static class AccountScreens
         var client = login.phpScript = account.Add(new php { gameControl = control, getFB = login, txtId = id });
         logIn.OnClick(login.FBLogin);
         control.AllObjectInMainMenu_.ButtonViitiProfil = logOut.OnClick(control.ZapuskviitiIzProfil).OnClick(() => login.ProvDlyaObnuleniya(0));
-        refresh.OnClick(client.Refresh);
+        // A user whom the service has logged in is taken over, as after a login that the game was closed before committing;
+        // the commit enters the server chain anew, which a second refresh of the chain would only race.
+        refresh.OnClick(() =>
+        {
+            if (app.Get<ISocialLogin>().IsLoggedIn)
+                login.SetInit();
+            else
+                client.Refresh();
+        });
         return client;
     }
 

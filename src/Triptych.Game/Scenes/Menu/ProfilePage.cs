@@ -75,6 +75,7 @@ internal static class ProfilePage
         registry.btnVoitiVProfil = row.AddButton("MailLogin", "Вход по почте", look, "mail").Place(Anchor.Left, 0, 0, HalfWidth, 84).OnClick(control.panelProfilVrazrabotke);
         registry.ButtonUpdateProfil = row.AddButton("Upgrade", "Улучшить", look, "star").Place(Anchor.Right, 0, 0, HalfWidth, 84).OnClick(control.ZapuskKupitProfil);
         control.premiumProfil = row.AddImage("Premium", "UI/card").Place(Anchor.Right, 0, 0, HalfWidth, 84).Node;
+        control.premiumProfil.Active = false;
         control.premiumProfil.AddIcon("star").Place(Anchor.Left, 36, 0, 52, 52);
         control.premiumProfil.AddLabel("Caption", "Премиум", Theme.Heading with { Size = 36 });
     }

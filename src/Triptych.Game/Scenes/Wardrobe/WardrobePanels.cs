@@ -12,6 +12,7 @@ public static class WardrobePanels
     private const float TabSize = 104;
     private const float HandleSize = 80;
     private const float ActionWidth = 520;
+    private const float CountSize = 46;
 
     // The slide controllers move the sheet between this height and 0.
     private const float OutOfView = -440;
@@ -32,16 +33,20 @@ public static class WardrobePanels
         var row = withTabs ? -58 : -44;
         var free = plate.AddButton("Free", "Готово").Place(Anchor.Bottom, 0, 34, ActionWidth, 96);
         var (paid, price) = plate.AddPriceButton("Paid", "Купить");
+        var tabs = withTabs ? AddTabs(plate) : [];
+        var counter = plate.AddLabel("Counter", "", Theme.Note).Band(Anchor.Top, row - 58, 40);
+        counter.Node.Active = !withTabs;
         return new WardrobePanel
         {
             Node = screen,
             Title = AddTitle(screen, book),
             Wallet = AddWallet(screen),
-            Tabs = withTabs ? AddTabs(plate) : [],
+            Tabs = tabs,
             Previous = plate.AddRoundButton("Previous", "left").Place(Anchor.Left, 44, 0, Theme.RoundButtonSize, Theme.RoundButtonSize),
             Next = plate.AddRoundButton("Next", "right").Place(Anchor.Right, -44, 0, Theme.RoundButtonSize, Theme.RoundButtonSize),
             Caption = OneLine(plate.AddLabel("Caption", "", Theme.Heading).Band(Anchor.Top, row, 60, sideMargin: 160)),
-            Counter = plate.AddLabel("Counter", "", Theme.Note).Band(Anchor.Top, row - 58, 40),
+            Counter = counter,
+            Counts = [.. tabs.Select(tab => AddCount(tab.Button.Node))],
             Paid = paid.Place(Anchor.Bottom, 0, 34, ActionWidth, 96),
             Price = price,
             Free = free,
@@ -92,6 +97,19 @@ public static class WardrobePanels
             mark.Node.AddIcon(icon).Fill(new Edges(17, 17)).Color = Theme.InkDeep;
             return new WardrobeTab(button, mark.Node);
         })];
+    }
+
+    // A small paper disc with a gold rim on the tab's shoulder, clear of the tab's icon.
+    private static Label AddCount(Node tab)
+    {
+        var rim = tab.AddSolid("Count", Theme.Gold).Place(Anchor.TopRight, 10, 10, CountSize, CountSize);
+        rim.CornerRadius = CountSize / 2;
+        rim.Node.Opacity = 0;
+        var disc = rim.Node.AddSolid("Disc", Theme.Paper).Fill(new Edges(3));
+        disc.CornerRadius = CountSize / 2 - 3;
+        var count = disc.Node.AddLabel("Number", "", Theme.Control with { Size = 27, Color = Theme.TextDark });
+        count.Wrap = false;
+        return count;
     }
 
     private static HideGarferobShop AddSlide(Node screen, Node sheet)
