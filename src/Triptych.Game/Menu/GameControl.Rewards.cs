@@ -48,8 +48,8 @@ public sealed partial class GameControl
     /// <summary>Credits a reward and pushes the balances.</summary>
     public void Credit(int diamonds, int keys = 0)
     {
-        Briliant += diamonds;
-        Keys += keys;
+        Briliant = Balance.Plus(Briliant, diamonds);
+        Keys = Balance.Plus(Keys, keys);
         phpScript.IzmenitDanniePlayer();
     }
 
