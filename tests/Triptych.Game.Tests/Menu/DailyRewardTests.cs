@@ -73,6 +73,55 @@ public sealed class DailyRewardTests : MenuTest
         Assert.Equal(("10-4", 34), (Record, OnServer.Diamonds));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGiftIsKeptUntilItsPushArrives(bool killed)
+    {
+        // An account older than the server's own ids, served by a stand-in whose first pushes are lost.
+        var (held, lost) = (30, 2);
+        Device.Prefs.SetInt(PrefKeys.IdForserver, EveryDayNagrada.LastEarlyAccount);
+        Device.Prefs.SetInt(PrefKeys.numID, 1);
+        Device.Network.Intercept = Stand;
+        Device.Open(SceneNames.Main);
+        Player.WaitToSee("Спасибо, что вы с нами!");
+        if (killed)
+        {
+            Device.Restart(kill: true);
+            Device.Network.Intercept = Stand;
+            Device.Open(SceneNames.Main);
+            Player.Wait(2);
+        }
+
+        Player.Wait(2 * Poll);
+
+        Assert.Equal(0, lost);
+        Assert.Equal(130, held);
+        Assert.Equal(130, Control.Briliant);
+
+        HttpReply Stand(HttpCall call)
+        {
+            var endpoint = call.Url.Split('/')[^1];
+            if (endpoint == Endpoints.ZamenitDannnie && lost > 0)
+            {
+                lost--;
+                return HttpReply.Failure("The request timed out.");
+            }
+
+            if (endpoint == Endpoints.ZamenitDannnie)
+                held = call.Form!.Single(field => field.Key == FormFields.Bril).Value.ToInt();
+            var reply = endpoint switch
+            {
+                Endpoints.LoadBrilianti2 => held.ToText(),
+                Endpoints.LoadKeys2 => "2",
+                Endpoints.LoadEverydaynagrada => "null",
+                Endpoints.Loadnum => EveryDayNagrada.LastEarlyAccount.ToText(),
+                _ => "0",
+            };
+            return new HttpReply(200, System.Text.Encoding.UTF8.GetBytes(reply));
+        }
+    }
+
     [Fact]
     public void AnEarlyAccountGetsItsGiftOnceAndThenTheNinthDay()
     {
