@@ -52,6 +52,7 @@ public sealed class BalanceLimitTests : MenuTest
         Assert.False(Player.Sees("Не хватает ключей"));
         Assert.All([(Control.Briliant, Control.Keys), Shown, Mirrored, OnServer], balances => Assert.Equal((Most, Most), balances));
         Assert.DoesNotContain(Device.Host.Log, entry => entry.Severity == Severity.Error);
+        Assert.Empty(Player.VisibleLabels().Where(label => label.Overflows).Select(label => label.Text));
     }
 
     [Fact]

@@ -44,6 +44,7 @@ public sealed class BalanceLimitTests : OverlayTest
         Player.Wait(5);
         AssertBalances(Most, Most);
         Assert.DoesNotContain(Device.Host.Log, entry => entry.Severity == Severity.Error);
+        Assert.Empty(Player.VisibleLabels().Where(label => label.Overflows).Select(label => label.Text));
     }
 
     [Fact]
