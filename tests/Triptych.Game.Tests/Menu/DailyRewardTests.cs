@@ -74,34 +74,40 @@ public sealed class DailyRewardTests : MenuTest
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheGiftIsKeptUntilItsPushArrives(bool killed)
+    [InlineData("the poll", 130)]
+    [InlineData("a kill", 130)]
+    [InlineData("a kill and a purchase before the first read", 140)]
+    public void TheGiftIsKeptUntilItsPushArrives(string after, int diamonds)
     {
         // An account older than the server's own ids, served by a stand-in whose first pushes are lost.
-        var (held, lost) = (30, 2);
+        var (held, lost, readDelay) = (30, 2, 0f);
         Device.Prefs.SetInt(PrefKeys.IdForserver, EveryDayNagrada.LastEarlyAccount);
         Device.Prefs.SetInt(PrefKeys.numID, 1);
         Device.Network.Intercept = Stand;
         Device.Open(SceneNames.Main);
         Player.WaitToSee("Спасибо, что вы с нами!");
-        if (killed)
+        if (after != "the poll")
         {
             Device.Restart(kill: true);
             Device.Network.Intercept = Stand;
+            readDelay = 5;
             Device.Open(SceneNames.Main);
-            Player.Wait(2);
+            if (after.EndsWith("purchase before the first read", StringComparison.Ordinal))
+            {
+                Device.GoTo("Магазин");
+                Player.Tap("diamonds-1/Take");
+            }
         }
 
         Player.Wait(2 * Poll);
 
         Assert.Equal(0, lost);
-        Assert.Equal(130, held);
-        Assert.Equal(130, Control.Briliant);
+        Assert.Equal((diamonds, diamonds), (held, Control.Briliant));
 
         HttpReply Stand(HttpCall call)
         {
             var endpoint = call.Url.Split('/')[^1];
+            Device.Network.Latency = endpoint is Endpoints.LoadBrilianti2 or Endpoints.LoadKeys2 ? readDelay : 0;
             if (endpoint == Endpoints.ZamenitDannnie && lost > 0)
             {
                 lost--;
