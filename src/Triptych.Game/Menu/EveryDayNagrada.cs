@@ -35,6 +35,10 @@ public sealed class EveryDayNagrada(GameControl gameControl) : Component
     /// <summary>Grants the first day of a new account.</summary>
     public void perviiZapuskIgri()
     {
+        // Another chain may have reached the account first and had today granted by the day check.
+        if (granting || daySave == App.UtcNow.Day)
+            return;
+
         dayNagrada = 1;
         gameControl.NagradaZaDen(dayNagrada);
         granting = true;

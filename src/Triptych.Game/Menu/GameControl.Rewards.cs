@@ -46,11 +46,15 @@ public sealed partial class GameControl
         Announce(panel);
     }
 
-    /// <summary>Credits a reward and pushes the balances.</summary>
+    /// <summary>Credits a reward, mirrors and pushes the balances.</summary>
     public void Credit(int diamonds, int keys = 0)
     {
-        Briliant += diamonds;
-        Keys += keys;
+        Briliant = Balance.Plus(Briliant, diamonds);
+        Keys = Balance.Plus(Keys, keys);
+
+        // Mirrored at once, as the shop's credits are: a later start or scene that begins from the mirror
+        // must not push balances without a reward whose own push has not arrived.
+        MirrorBalances();
         phpScript.IzmenitDanniePlayer();
     }
 

@@ -42,7 +42,7 @@ public sealed partial class GameControl
     /// <summary>Credits diamonds.</summary>
     public void izmenitIzumrudi(int num)
     {
-        Briliant += num;
+        Briliant = Balance.Plus(Briliant, num);
         MirrorAndPush(PrefKeys.Briliant, Briliant);
         Run(DobavlenieIzumrudov());
         PanelMagazin.Active = false;
@@ -51,13 +51,13 @@ public sealed partial class GameControl
     /// <summary>Credits keys, unless that would leave fewer than none.</summary>
     public void izmenitKeys(int numKeys)
     {
-        if (Keys + numKeys < 0)
+        if ((long)Keys + numKeys < 0)
         {
             PanelNehvatkaKluchei.Active = true;
             return;
         }
 
-        Keys += numKeys;
+        Keys = Balance.Plus(Keys, numKeys);
         MirrorAndPush(PrefKeys.Keys, Keys);
         Run(DobavlenieKeys());
         PanelMagazin.Active = false;

@@ -22,11 +22,16 @@ public sealed class AccountBalances(App app)
         latest = (new Balances(id, diamonds, keys), push);
         push.Ended += () =>
         {
-            if (push.Succeeded && push == latest?.Request)
-                app.Log.Guard(ForgetUnsent);
+            if (IsRefused(push))
+                app.Log.Error($"The server refused the balances {diamonds.ToText()} and {keys.ToText()} of account {id.ToText()}: {push.Error}");
+            if (push == latest?.Request && (push.Succeeded || IsRefused(push)))
+                app.Log.Guard(() => Settle(push));
         };
         return push;
     }
+
+    /// <summary>Whether a push failed in a way that sending it again could mend. A push that the server refused as malformed would only be refused again.</summary>
+    public static bool IsWorthRepeating(Request push) => !push.Succeeded && !IsRefused(push);
 
     /// <summary>Repeats the last push if it was lost.</summary>
     public void RepeatLostPush()
@@ -74,6 +79,17 @@ public sealed class AccountBalances(App app)
         var next = Math.Max(last + 1, new DateTimeOffset(app.UtcNow).ToUnixTimeMilliseconds());
         app.Prefs.SetString(PrefKeys.PoryadokPush, next.ToString(CultureInfo.InvariantCulture));
         return next;
+    }
+
+    // A request keeps only the text of its error, which begins with the status.
+    private static bool IsRefused(Request push) => push.Error?.Split(' ') is ["HTTP", "400", ..];
+
+    // A refused push is no balance of the account's, so no read answers with it either.
+    private void Settle(Request push)
+    {
+        if (!push.Succeeded)
+            latest = null;
+        ForgetUnsent();
     }
 
     private void ForgetUnsent()

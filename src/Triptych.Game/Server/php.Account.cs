@@ -11,13 +11,17 @@ public sealed partial class @php
     private (string, object) DeviceKey => (FormFields.OurId, App.DeviceId);
 
     /// <summary>Looks the device's account up, and registers one when there is none.</summary>
-    private void ProveritPlayer() => WhenNumber(App.Post(Endpoints.Loadnum, DeviceKey), id =>
+    private void ProveritPlayer(int chain) => WhenNumber(App.Post(Endpoints.Loadnum, DeviceKey), id =>
     {
+        // A later choice looks the account up itself, and its reply may come first.
+        if (chain != entry)
+            return;
+
         if (id == 0)
         {
             Log.Info("NO ПЛАЙЕР");
             if (VhodGuest)
-                Run(ZaderzhkaFirst());
+                Run(ZaderzhkaFirst(chain));
             else
                 DobavitNewPlayerFB();
             return;
@@ -31,12 +35,11 @@ public sealed partial class @php
             Proverkaemail();
     });
 
-    private Steps ZaderzhkaFirst()
+    private Steps ZaderzhkaFirst(int chain)
     {
-        // A second choice made during the wait registers instead, so the first day is not rewarded twice.
-        var began = entry;
+        // A second choice made before or during the wait registers instead, so the first day is not rewarded twice.
         yield return Wait.Seconds(GuestRegistrationDelay);
-        if (began == entry)
+        if (chain == entry)
             DobavitNewPlayer();
     }
 

@@ -10,7 +10,7 @@ namespace Triptych.Game.Server;
 /// </summary>
 public sealed partial class @php : Component
 {
-    /// <summary>Counts the entries into the chain; a wait that began under an earlier one leads nowhere.</summary>
+    /// <summary>Counts the entries into the chain; each chain keeps its number, and one overtaken by a later entry stops before it looks the account up or registers.</summary>
     private int entry;
     private bool stoppedOffline;
 
@@ -37,11 +37,15 @@ public sealed partial class @php : Component
     public void GetproverkaTelefonaStart()
     {
         IdForserver = Prefs.GetInt(PrefKeys.IdForserver);
+        var began = entry;
         When(App.Post(Endpoints.LoadProverkatelefona, OwnId), reply =>
         {
             var status = reply.ToIntOrNull();
             if (status == AccountStatus.Moved)
                 Panels.PanelObnulenie.Active = true;
+            // A choice made while the reply was on its way is running already; making it again would register twice.
+            else if (began != entry)
+                return;
             else if (status == AccountStatus.Bound && LoginState.IsLoggedIn(Prefs.GetInt(PrefKeys.ProverkaVhpdavGoogle)))
                 RestoreLogin();
             // Without an account, a stored choice was cut off before its registration, and no login panel is left to make it again.
@@ -65,7 +69,7 @@ public sealed partial class @php : Component
     }
 
     /// <summary>The connectivity step: online, it leads on to the account; offline, the chain ends without a word.</summary>
-    public void zapuskProverki() => Run(PovtorProverkiSeti());
+    public void zapuskProverki() => Run(PovtorProverkiSeti(entry));
 
     /// <summary>The profile's refresh button: takes up a chain that ended offline, or begins again with the start check.</summary>
     public void Refresh()
@@ -113,10 +117,13 @@ public sealed partial class @php : Component
         ZapuskProverliSeti(guest: false);
     }
 
-    private Steps PovtorProverkiSeti()
+    private Steps PovtorProverkiSeti(int chain)
     {
         var probe = App.Probe();
         yield return probe;
+        if (chain != entry)
+            yield break;
+
         stoppedOffline = !probe.Succeeded;
         if (stoppedOffline)
             yield break;
@@ -129,7 +136,7 @@ public sealed partial class @php : Component
         if (registered && VhodGuest)
             ZapuskprisvoitProverkateGuest();
         else
-            ProveritPlayer();
+            ProveritPlayer(chain);
     }
 
     /// <summary>Goes on with the reply of a request; a failure is logged instead.</summary>

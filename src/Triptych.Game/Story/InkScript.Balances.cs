@@ -100,7 +100,7 @@ public sealed partial class InkScript
     // Once the copy is known, the account has every change, so its balance replaces the copy's.
     private int Taken(int read, int copy, ref int lastRead)
     {
-        var taken = balancesKnown ? read : read + copy - lastRead;
+        var taken = balancesKnown ? read : Balance.Plus(read, (long)copy - lastRead);
         lastRead = read;
         return taken;
     }
@@ -129,6 +129,9 @@ public sealed partial class InkScript
         }
 
         Log.Error(push.Error!);
+        if (!AccountBalances.IsWorthRepeating(push))
+            yield break;
+
         yield return Wait.Seconds(RetryDelay);
         if (lastPush == push)
             IzmenitDanniePlayer();

@@ -77,7 +77,7 @@ public sealed partial class InkScript
     public void AddKeys(int kolvoKeys)
     {
         textKeyShop.Number = textKonecIgrikeys.Number = keys;
-        KonechnieKey = keys += kolvoKeys;
+        KonechnieKey = keys = Balance.Plus(keys, kolvoKeys);
         SaveKeys();
         foreach (var label in new[] { textKeyShop, textKonecIgrikeys })
             Run(Counting(label, CountUp.To(() => KonechnieKey, label, ShopCountInterval)));
@@ -85,7 +85,7 @@ public sealed partial class InkScript
 
     private Steps CreditInShop(int diamonds)
     {
-        KonechnieBriliant = briliant += diamonds;
+        KonechnieBriliant = briliant = Balance.Plus(briliant, diamonds);
         SaveBriliant();
         return Counting(textBrilianShop, CountUp.To(() => KonechnieBriliant, textBrilianShop, ShopCountInterval));
     }
@@ -96,7 +96,7 @@ public sealed partial class InkScript
         textReward.Text = caption;
         textKonecIgriBriliant.Number = briliant;
         BriliantBonusKonexIgri = diamonds;
-        scolkoDolzhnoBitAlmazov = briliant += diamonds;
+        scolkoDolzhnoBitAlmazov = briliant = Balance.Plus(briliant, diamonds);
         SaveBriliant();
         CountReward(offerAdvertisement);
     }

@@ -58,7 +58,7 @@ public sealed partial class GarderobMainMenu
     /// <summary>Credits diamonds at once, and counts the labels up to the new balance.</summary>
     public void izmenitIzumrudiVezde(int num)
     {
-        KonechnieIzumrudi += num;
+        KonechnieIzumrudi = Balance.Plus(KonechnieIzumrudi, num);
         PlashkaBriliant();
         if (!counting)
             Run(IzmenenieIzumrudov());

@@ -35,6 +35,39 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(("0", 0), (device.AskServer(Endpoints.LoadProverkatelefona), device.Prefs.GetInt(PrefKeys.otpravkaprogressa)));
     }
 
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(1, 0, 2)]
+    [InlineData(1, 0, 3)]
+    [InlineData(2, 0.1f, 4)]
+    [InlineData(2, 0.3f, 5)]
+    [InlineData(3, 0.1f, 6)]
+    [InlineData(3, 0.2f, 7)]
+    [InlineData(3, 0.1f, null)]
+    public void ASlowStartOrRepeatedPressesRegisterOneGuestWithOneFirstDay(int presses, float apart, int? slowSeed)
+    {
+        device.Restart();
+        if (slowSeed is { } seed)
+            device.DelayReplies(seed);
+        device.Open(SceneNames.Main);
+        device.Player.Tap(Guest);
+        for (var press = 1; press < presses; press++)
+        {
+            // A tap takes two frames of the time between presses.
+            device.Player.Wait(apart - (2f / 60));
+            if (device.Player.CanTap(Guest))
+                device.Player.Tap(Guest);
+        }
+
+        device.Player.Wait(3 * Accounts.SettleSeconds);
+        device.Network.Intercept = null;
+        device.Network.Latency = 0;
+
+        Assert.Equal(1, device.CallsTo(Endpoints.InsertNewPlayer));
+        Assert.Equal((23890, ""), (device.AccountId, device.Server.Post(Endpoints.LoadProverkatelefona, (FormFields.Id, 23891))));
+        Assert.Equal((31, 2), device.Server.Balances(device.AccountId));
+    }
+
     [Fact]
     public void ALoginIsBoundRestoredAtTheNextStartAndReleasedByLoggingOut()
     {

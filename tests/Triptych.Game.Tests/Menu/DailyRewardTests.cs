@@ -73,6 +73,61 @@ public sealed class DailyRewardTests : MenuTest
         Assert.Equal(("10-4", 34), (Record, OnServer.Diamonds));
     }
 
+    [Theory]
+    [InlineData("the poll", 130)]
+    [InlineData("a kill", 130)]
+    [InlineData("a kill and a purchase before the first read", 140)]
+    public void TheGiftIsKeptUntilItsPushArrives(string after, int diamonds)
+    {
+        // An account older than the server's own ids, served by a stand-in whose first pushes are lost.
+        var (held, lost, readDelay) = (30, 2, 0f);
+        Device.Prefs.SetInt(PrefKeys.IdForserver, EveryDayNagrada.LastEarlyAccount);
+        Device.Prefs.SetInt(PrefKeys.numID, 1);
+        Device.Network.Intercept = Stand;
+        Device.Open(SceneNames.Main);
+        Player.WaitToSee("Спасибо, что вы с нами!");
+        if (after != "the poll")
+        {
+            Device.Restart(kill: true);
+            Device.Network.Intercept = Stand;
+            readDelay = 5;
+            Device.Open(SceneNames.Main);
+            if (after.EndsWith("purchase before the first read", StringComparison.Ordinal))
+            {
+                Device.GoTo("Магазин");
+                Player.Tap("diamonds-1/Take");
+            }
+        }
+
+        Player.Wait(2 * Poll);
+
+        Assert.Equal(0, lost);
+        Assert.Equal((diamonds, diamonds), (held, Control.Briliant));
+
+        HttpReply Stand(HttpCall call)
+        {
+            var endpoint = call.Url.Split('/')[^1];
+            Device.Network.Latency = endpoint is Endpoints.LoadBrilianti2 or Endpoints.LoadKeys2 ? readDelay : 0;
+            if (endpoint == Endpoints.ZamenitDannnie && lost > 0)
+            {
+                lost--;
+                return HttpReply.Failure("The request timed out.");
+            }
+
+            if (endpoint == Endpoints.ZamenitDannnie)
+                held = call.Form!.Single(field => field.Key == FormFields.Bril).Value.ToInt();
+            var reply = endpoint switch
+            {
+                Endpoints.LoadBrilianti2 => held.ToText(),
+                Endpoints.LoadKeys2 => "2",
+                Endpoints.LoadEverydaynagrada => "null",
+                Endpoints.Loadnum => EveryDayNagrada.LastEarlyAccount.ToText(),
+                _ => "0",
+            };
+            return new HttpReply(200, System.Text.Encoding.UTF8.GetBytes(reply));
+        }
+    }
+
     [Fact]
     public void AnEarlyAccountGetsItsGiftOnceAndThenTheNinthDay()
     {

@@ -127,6 +127,18 @@ public sealed class MenuWardrobeTests : IDisposable
         Assert.Equal(139, Stored);
     }
 
+    [Fact]
+    public void A_credit_stops_at_the_largest_balance()
+    {
+        device.Prefs.SetInt(PrefKeys.Briliant, int.MaxValue - 1);
+        Enter();
+        Player.Tap(Room.Panel.Wallet.Node.Parent!);
+        Player.Tap("diamonds-1/Take");
+        Player.Wait(1);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (Stored, Room.TextKolichestvoIzumrudov.Number));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -77,6 +77,9 @@ public static class Elements
         pill.AddIcon(icon).Place(Anchor.Left, 14, 0, 54, 54);
         var amount = pill.AddLabel("Amount", "0", Theme.Control).Fill(new Edges(70, 0, 22, 0));
         amount.Wrap = false;
+
+        // Small enough for the ten digits of the largest balance that the server holds.
+        amount.MinSize = 16;
         return amount;
     }
 
