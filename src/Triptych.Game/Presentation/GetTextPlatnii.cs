@@ -79,7 +79,11 @@ public sealed class GetTextPlatnii : Component
 
         Charge();
         Node.Get<SmenitSpritePlatniiOtvet>().SmenaSprita();
-        yield return Wait.Seconds(0.31f);
+        yield return Wait.Seconds(0.01f);
+        var chosen = buttonForink.Node.Animator;
+        chosen.Controller = null;
+        chosen.Play(StoryAnimations.ChoiceVanishes);
+        yield return Wait.Seconds(0.3f);
         inkScript.viborknopky = buttonForink.nomer;
         inkScript.BtnChoisePlatnii(buttonForink.nomer);
     }

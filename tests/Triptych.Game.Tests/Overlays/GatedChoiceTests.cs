@@ -23,8 +23,10 @@ public sealed class GatedChoiceTests : OverlayTest
         Device.Screenshot("overlays-paid");
         var button = Device.Find<GetTextPlatnii>().buttonForink.Node;
         Player.Tap("Дорого");
+
+        // The bought choice plays its controller, and fades, before it is taken.
         Player.WaitUntil(() => Ink.IsAnswered || button.Opacity < 1);
-        Assert.Equal(1, button.Opacity);
+        Assert.False(Ink.IsAnswered);
         Player.WaitToSee("Куплено.");
         AssertBalances(0);
 
