@@ -269,6 +269,7 @@ public sealed class GatedChoiceTests : OverlayTest
     {
         Start("var cost = \"много\"\nКуда?\n* (paid cost \"a\") Дорого\n    Куплено.\n* (needs Glory cost) Трудно\n    Прошла.\n* Даром\n    Бесплатно.", before: () => Device.Host.Log.Clear());
         Reader.ReadOn();
+        Device.Screenshot("overlays-unreadable");
         var (paid, gated) = (Overlay("Дорого", "Paid"), Overlay("Трудно", "Stat"));
         Assert.True(paid.IsLocked && gated.IsLocked);
         Assert.False(paid.Amount.Node.Parent!.Active);
