@@ -8,6 +8,7 @@ public sealed class BtnStat : Component
 {
     private InkScript inkScript = null!;
     private Stat? stat;
+    private int? need;
     private int numChoise;
 
     public required ButtonForInk buttonForink { get; init; }
@@ -20,10 +21,13 @@ public sealed class BtnStat : Component
     public required Label KolvoStat { get; init; }
     public required Image imgStat { get; init; }
 
+    /// <summary>Shows, before the press, whether the heroine has enough.</summary>
+    public required ChoiceLock Lock { get; init; }
+
     /// <summary>Takes the choice, or says that the stat is too low.</summary>
     public void ViborotvetStat()
     {
-        if (stat is null || inkScript.NumberOr(stat.Variable, 0) < KolvoStat.Number)
+        if (Have() is not { } have || need is not { } amount || have < amount)
         {
             inkScript.ZapuskNehvatkiStatov();
         }
@@ -42,12 +46,32 @@ public sealed class BtnStat : Component
         inkScript.vklucheniStati = true;
         After(0.1f, () =>
         {
-            stat = inkScript.CurrentBook.StatNumbered(inkScript.numStatsprite);
+            (stat, need) = (inkScript.CurrentBook.StatNumbered(inkScript.numStatsprite), inkScript.ColvoStat);
             imgStat.Sprite = stat is null ? null : App.Resources.Sprite(stat.IconResource);
-            KolvoStat.Number = inkScript.ColvoStat;
+            ShowWhetherMet();
             textStatbtn.Text = maintetxBtn.Text;
             Log.Info($"{maintetxBtn.Text}  kolvostat: {KolvoStat.Text}");
         });
+    }
+
+    private int? Have() => stat is null ? null : inkScript.NumberOr(stat.Variable, 0);
+
+    // A requirement that cannot be read locks the choice as firmly as one that is not met.
+    private void ShowWhetherMet()
+    {
+        if (Have() is not { } have || need is not { } amount)
+        {
+            Lock.ShowLocked(missing: null, pressable: true);
+        }
+        else if (have < amount)
+        {
+            Lock.ShowLocked(missing: $"{have.ToText()}/{amount.ToText()}", pressable: true);
+        }
+        else
+        {
+            KolvoStat.Number = amount;
+            Lock.ShowOpen();
+        }
     }
 }
 

@@ -13,17 +13,24 @@ public sealed class GetTextPlatnii : Component
     // Several guards can pass for one overlay: its own press and each press of the retry button start one.
     private bool bought;
 
+    // A choice whose price cannot be read is offered locked, and never sold.
+    private bool priced;
+
     public required Label maintetxBtn { get; init; }
     public required Label textPlatnii { get; init; }
     public required Label CenaVibora { get; init; }
     public required Button BtnPlatniiVibor { get; init; }
     public required ButtonForInk buttonForink { get; init; }
+    public required ChoiceLock Lock { get; init; }
 
     private bool IsOffered => !bought && !inkScript.IsAnswered;
 
     /// <summary>The press: the first starts the network guard, which presses again to buy.</summary>
     public void VbratOtvetPlatnii()
     {
+        if (!priced)
+            return;
+
         BtnPlatniiVibor.Interactable = false;
         if (ProverkaPosleIneta)
         {
@@ -42,7 +49,12 @@ public sealed class GetTextPlatnii : Component
     protected override void OnEnable()
     {
         inkScript = App.Ink;
-        CenaVibora.Number = inkScript.CenaVibora;
+        priced = inkScript.CenaVibora is not null;
+        if (inkScript.CenaVibora is { } price)
+            CenaVibora.Number = price;
+        else
+            Lock.ShowLocked(missing: null, pressable: false);
+
         inkScript.platnieKnopki.Add(BtnPlatniiVibor.Node);
         inkScript.vklucheniPlatnie = true;
         // The story player fills the button's text after the overlay has been enabled.
@@ -69,7 +81,11 @@ public sealed class GetTextPlatnii : Component
 
         Charge();
         Node.Get<SmenitSpritePlatniiOtvet>().SmenaSprita();
-        yield return Wait.Seconds(0.31f);
+        yield return Wait.Seconds(0.01f);
+        var chosen = buttonForink.Node.Animator;
+        chosen.Controller = null;
+        chosen.Play(StoryAnimations.ChoiceVanishes);
+        yield return Wait.Seconds(0.3f);
         inkScript.viborknopky = buttonForink.nomer;
         inkScript.BtnChoisePlatnii(buttonForink.nomer);
     }

@@ -39,8 +39,11 @@ public sealed partial class InkScript
     public int viborknopky;
 
     // What the button being made reads: 1 for each overlay that it needs, and the overlay's values.
-    public int vkluchitBtnPlatnaya, CenaVibora;
-    public int vkluchitBtnStat, ColvoStat, numStatsprite, numChoiseBtnStat;
+    // A price or an amount that the script does not give as a number is none, and locks its choice.
+    public int vkluchitBtnPlatnaya;
+    public int? CenaVibora;
+    public int vkluchitBtnStat, numStatsprite, numChoiseBtnStat;
+    public int? ColvoStat;
     public int vkluchitBtnReklama, numChoiseBtnReklama;
 
     /// <summary>The overlays of the set, and which kinds are among them.</summary>
@@ -157,7 +160,7 @@ public sealed partial class InkScript
         {
             if (story.Is(variables.Paid, index))
             {
-                (vkluchitBtnPlatnaya, CenaVibora) = (1, NumberOr(variables.Price, 0));
+                (vkluchitBtnPlatnaya, CenaVibora) = (1, AmountOrNone(variables.Price, least: 0));
                 PlashakAlmaziPriVibore.Active = true;
                 SkolkoAlmazov.Number = briliant;
                 PeredatZnacheniyaBriliantovAndKluchey();
@@ -166,7 +169,7 @@ public sealed partial class InkScript
             if (story.Is(variables.Gated, index))
             {
                 (vkluchitBtnStat, numChoiseBtnStat) = (1, index);
-                (ColvoStat, numStatsprite) = (NumberOr(variables.Amount, 0), NumberOr(variables.Stat, 0));
+                (ColvoStat, numStatsprite) = (AmountOrNone(variables.Amount, least: int.MinValue), NumberOr(variables.Stat, 0));
                 statPlate.Active = true;
             }
 
@@ -174,6 +177,9 @@ public sealed partial class InkScript
                 (vkluchitBtnReklama, numChoiseBtnReklama) = (1, index);
         }
     }
+
+    private int? AmountOrNone(string variable, int least) =>
+        story.Get(variable).ToIntOrNull() is { } amount && amount >= least ? amount : Slip<int?>(variable, null);
 
     private Steps RabotaTimera()
     {

@@ -19,6 +19,12 @@ public sealed partial class InkScript
     // The elements of NumLevel.nesmenyamayaOdejda that hold the story's own outfits.
     private static readonly int[] StoryOutfitSlots = [1, 3, 4];
 
+    /// <summary>How far from the middle a speaker stands: far enough onto the stage that the whole figure is on the screen beside the answers.</summary>
+    public const float SpeakerX = 1;
+
+    /// <summary>The height at which a speaker stands.</summary>
+    public const float SpeakerY = -0.5f;
+
     /// <summary>The figure that all speakers share; its animator plays their entrances and exits.</summary>
     public Node pers = null!;
 

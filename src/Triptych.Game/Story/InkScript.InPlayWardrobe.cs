@@ -96,7 +96,7 @@ public sealed partial class InkScript
     private void SwitchWardrobeOff()
     {
         ShowSpeaker(HeroineSpeaks, character: true);
-        PlaceFigure(HeroineSpeaks ? -1.35f : 1.35f, -0.5f);
+        PlaceFigure(HeroineSpeaks ? -SpeakerX : SpeakerX, SpeakerY);
         bgGarderob.Active = garderobHairMenu.Active = false;
         ShowLineAgain();
         ShowEkaranZatuhanie();

@@ -70,7 +70,7 @@ public sealed partial class InkScript
     {
         var heroineSpeaks = Inknm == story.Get(StoryVariables.Gven);
         ShowSpeaker(heroineSpeaks, npcBool);
-        PlaceFigure(heroineSpeaks ? -1.4f : 1.4f, -1);
+        PlaceFigure(heroineSpeaks ? -SpeakerX : SpeakerX, SpeakerY);
         npcBool &= heroineSpeaks;
         btnGarderob.Sprite = CurrentBook.btnGarderobOn;
         CloseWardrobeScreens();

@@ -4,6 +4,7 @@ using Triptych.Game.Presentation;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 using Triptych.Game.Server;
+using Triptych.Game.Story;
 
 namespace Triptych.Game.Tests.Overlays;
 
@@ -22,8 +23,10 @@ public sealed class GatedChoiceTests : OverlayTest
         Device.Screenshot("overlays-paid");
         var button = Device.Find<GetTextPlatnii>().buttonForink.Node;
         Player.Tap("Дорого");
+
+        // The bought choice plays its controller, and fades, before it is taken.
         Player.WaitUntil(() => Ink.IsAnswered || button.Opacity < 1);
-        Assert.Equal(1, button.Opacity);
+        Assert.False(Ink.IsAnswered);
         Player.WaitToSee("Куплено.");
         AssertBalances(0);
 
@@ -235,6 +238,60 @@ public sealed class GatedChoiceTests : OverlayTest
         Assert.True(Reader.CanChoose);
         Assert.False(Player.Sees("Ваша награда"));
     }
+
+    [Theory]
+    [InlineData(1, "Raven", "raven", "Boar")]
+    [InlineData(2, "Inventor", "inventor", "Rebel")]
+    [InlineData(3, "Spirit", "Duh", "Sakura")]
+    public void EachKindOfChoiceShowsBeforeThePressWhetherItCanBeTaken(int slot, string met, string variable, string unmet)
+    {
+        Start($"[{variable} = 2]\nКуда?\n* (needs {met} 2) Смогу\n    Смогла.\n* (needs {unmet} 3) Не смогу\n* (paid 8 \"a\") Куплю\n* (advert) Посмотрю", slot: slot);
+        Reader.ReadOn();
+        Device.Screenshot($"overlays-kinds-{slot}");
+        var (open, locked, paid, advertised) = (Overlay("Смогу", "Stat"), Overlay("Не смогу", "Stat"), Overlay("Куплю", "Paid"), Overlay("Посмотрю", "Advertisement"));
+
+        Assert.Equal((false, "lock-open", "choice-stat", "2"), Look(open));
+        Assert.Equal((true, "lock", "choice-locked", "0/3"), Look(locked));
+        Assert.True(locked.Words.Color.A < open.Words.Color.A);
+        Assert.Equal(4, new[] { open, locked, paid, advertised }.Select(overlay => overlay.Face.Sprite!.Name).Distinct().Count());
+        Assert.False(paid.Lock.Node.Active || advertised.Lock.Node.Active);
+
+        Press("Не смогу");
+        Assert.True(Ink.PanelNehvatkaStatov.Active);
+        Assert.False(Ink.IsAnswered);
+        Press("Понятно");
+        Reader.Choose("Смогу");
+        Player.WaitToSee("Смогла.");
+    }
+
+    [Fact]
+    public void APriceOrARequirementThatIsNoNumberLocksItsChoice()
+    {
+        Start("var cost = \"много\"\nКуда?\n* (paid cost \"a\") Дорого\n    Куплено.\n* (needs Glory cost) Трудно\n    Прошла.\n* Даром\n    Бесплатно.", before: () => Device.Host.Log.Clear());
+        Reader.ReadOn();
+        Device.Screenshot("overlays-unreadable");
+        var (paid, gated) = (Overlay("Дорого", "Paid"), Overlay("Трудно", "Stat"));
+        Assert.True(paid.IsLocked && gated.IsLocked);
+        Assert.False(paid.Amount.Node.Parent!.Active);
+
+        Press("Дорого", 3);
+        Assert.False(Ink.IsAnswered || Player.Sees("Нет связи"));
+        Press("Трудно");
+        Assert.True(Ink.PanelNehvatkaStatov.Active);
+        Press("Понятно");
+        Player.Tap("Даром");
+        Player.WaitToSee("Бесплатно.");
+        AssertBalances(30);
+        Assert.Single(Device.Host.Log, entry => entry.Text.Contains(StoryVariables.CenaPlatnoiKnopkiOne, StringComparison.Ordinal));
+        Assert.Single(Device.Host.Log, entry => entry.Text.Contains(StoryVariables.ColvoStatBtnTwo, StringComparison.Ordinal));
+    }
+
+    // The look of an overlay of the choice with these words.
+    private ChoiceLock Overlay(string words, string kind) =>
+        Ink.panel.Children.Single(choice => choice.GetInChildren<Label>()!.Text == words).FindChild(kind)!.Get<ChoiceLock>();
+
+    private static (bool, string?, string?, string) Look(ChoiceLock overlay) =>
+        (overlay.IsLocked, overlay.Lock.Node.Active ? overlay.Lock.Sprite?.Name : null, overlay.Face.Sprite?.Name, overlay.Amount.Text);
 
     [Theory]
     [InlineData(1, "Boar", "vepr")]

@@ -1,6 +1,7 @@
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 using Triptych.Game.Startup;
+using Triptych.Game.Story;
 
 namespace Triptych.Game.Tests.Overlays;
 
@@ -120,7 +121,7 @@ public sealed class SettingsTests : OverlayTest
         Ink.OpenGarderob();
         Player.Wait(0.1f);
         Assert.True(Player.Sees("Раз.") && !Ink.garderobGame.Active);
-        Assert.Equal((-1.35f, 0.5f, 0), (Ink.pers.Position.X, Ink.PanelMainEkran.Alpha, Ink.izmenenieekrana));
+        Assert.Equal((-InkScript.SpeakerX, 0.5f, 0), (Ink.pers.Position.X, Ink.PanelMainEkran.Alpha, Ink.izmenenieekrana));
     }
 
     [Fact]

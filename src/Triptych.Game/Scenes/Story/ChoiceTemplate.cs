@@ -9,7 +9,8 @@ namespace Triptych.Game.Scenes.Story;
 /// <summary>One of the overlays that cover a choice button; its object has the button and an animator.</summary>
 /// <param name="Text">Its copy of the choice's text.</param>
 /// <param name="Amount">What the choice asks for, on the badge at its right end.</param>
-public sealed record ChoiceOverlay(Button Button, Label Text, Label Amount, Image Icon)
+/// <param name="Lock">Shows whether the choice can be taken.</param>
+public sealed record ChoiceOverlay(Button Button, Label Text, Label Amount, Image Icon, ChoiceLock Lock)
 {
     public Node Node => Button.Node;
 }
@@ -23,6 +24,7 @@ public static class ChoiceTemplate
     private const float Width = 880;
     private const float TextInset = 58;
     private const float BadgeWidth = 140;
+    private const float LockSize = 60;
 
     private static readonly TextStyle Text = new(FontFace.Serif, 38, Theme.Paper);
 
@@ -40,11 +42,11 @@ public static class ChoiceTemplate
         node.Place(Anchor.Centre, 0, 0, Width, ChoiceLayout.ButtonHeight);
         (node.Opacity, node.FadesAsOne) = (0, true);
         node.AddAnimator(StoryAnimations.ChoiceAppears);
-        var (button, text) = AddFace(node, scene, "choice", TextInset);
+        var (button, text) = AddFace(node, scene, "choice", new Edges(TextInset, 14, TextInset, 14));
 
         // Of two overlays on one choice, the later lies on top and is met first.
         var paid = AddOverlay(node, scene, "Paid", "choice-paid", "diamond");
-        var advertisement = AddOverlay(node, scene, "Advertisement", "choice-stat", "video");
+        var advertisement = AddOverlay(node, scene, "Advertisement", "choice-advert", "video");
         var stat = AddOverlay(node, scene, "Stat", "choice-stat", "lock");
         advertisement.Amount.Node.Active = false;
         advertisement.Icon.Place(Anchor.Centre, 0, 0, 54, 54);
@@ -52,7 +54,7 @@ public static class ChoiceTemplate
         var owner = node.Add(new ButtonForInk { btnplatnaya = paid.Node, btnStat = stat.Node, btnReklama = advertisement.Node });
         button.OnClick(owner.NewPers).OnClick(node.Add(new SmenitSprite { whatObjectSmenitSprite = button.TargetGraphic! }).SmenaSprita);
         paid.Node.Add(new SmenitSpritePlatniiOtvet { whatObjectSmenitSprite = paid.Button.TargetGraphic! });
-        var gate = stat.Node.Add(new BtnStat { buttonForink = owner, maintetxBtn = text, textStatbtn = stat.Text, KolvoStat = stat.Amount, imgStat = stat.Icon });
+        var gate = stat.Node.Add(new BtnStat { buttonForink = owner, maintetxBtn = text, textStatbtn = stat.Text, KolvoStat = stat.Amount, imgStat = stat.Icon, Lock = stat.Lock });
         stat.Button.OnClick(gate.ViborotvetStat);
         StoryOverlays.AddChoiceGates(new ChoiceParts(owner, text, paid, advertisement));
     }
@@ -61,18 +63,23 @@ public static class ChoiceTemplate
     {
         var overlay = choice.AddGroup(name, active: false);
         overlay.AddAnimator();
-        var (button, text) = AddFace(overlay, scene, picture, TextInset + BadgeWidth);
+        var margin = new Edges(TextInset, 14, TextInset + BadgeWidth, 14);
+        var (button, text) = AddFace(overlay, scene, picture, margin);
         var amount = overlay.AddBalance("Badge", icon);
         amount.Fill(new Edges(62, 0, 14, 0));
         var badge = amount.Node.Parent!.Place(Anchor.Right, -TextInset + Theme.SmallGap, 0, BadgeWidth, 68);
-        return new ChoiceOverlay(button, text, amount, badge.FindChild("Icon")!.Get<Image>());
+        var lockIcon = overlay.AddImage("Lock", scene.Picture("lock"), ImageFit.Contain).Place(Anchor.Left, TextInset - 2 * Theme.SmallGap, 0, LockSize, LockSize);
+        lockIcon.Node.Active = false;
+        var pictures = new ChoiceLockPictures(scene.Picture("lock-open"), scene.Picture("lock"), scene.Picture("choice-locked"), scene.Picture("choice-locked-pressed"));
+        var look = overlay.Add(new ChoiceLock { Face = button.TargetGraphic!, Button = button, Words = text, Amount = amount, Lock = lockIcon, Pictures = pictures, WordsMargin = margin });
+        return new ChoiceOverlay(button, text, amount, badge.FindChild("Icon")!.Get<Image>(), look);
     }
 
-    private static (Button Button, Label Text) AddFace(Node node, StoryScene scene, string picture, float rightInset)
+    private static (Button Button, Label Text) AddFace(Node node, StoryScene scene, string picture, Edges margin)
     {
         var image = node.Add(new Image { Sprite = scene.Picture(picture), TakesPresses = true });
         var button = node.Add(new Button { TargetGraphic = image, Sprites = new StateSprites(Pressed: scene.Picture($"{picture}-pressed")), LockedShade = Color.White });
-        var text = node.AddLabel("Text", "", Text).Fill(new Edges(TextInset, 14, rightInset, 14));
+        var text = node.AddLabel("Text", "", Text).Fill(margin);
         text.LineHeight = 1.1f;
         return (button, text);
     }

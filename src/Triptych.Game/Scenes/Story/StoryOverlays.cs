@@ -32,7 +32,7 @@ public static class StoryOverlays
     public static void AddChoiceGates(ChoiceParts parts)
     {
         var (owner, text, paid, advertisement) = parts;
-        var price = new GetTextPlatnii { buttonForink = owner, maintetxBtn = text, textPlatnii = paid.Text, CenaVibora = paid.Amount, BtnPlatniiVibor = paid.Button };
+        var price = new GetTextPlatnii { buttonForink = owner, maintetxBtn = text, textPlatnii = paid.Text, CenaVibora = paid.Amount, BtnPlatniiVibor = paid.Button, Lock = paid.Lock };
         paid.Button.OnClick(paid.Node.Add(price).VbratOtvetPlatnii);
         var view = new BtnReklama { buttonForink = owner, maintetxBtn = text, textStatbtn = advertisement.Text, BtnRekVibor = advertisement.Button };
         advertisement.Button.OnClick(advertisement.Node.Add(view).otkritReklamu);
