@@ -24,7 +24,20 @@ public static class ChoiceTemplate
     private const float TextInset = 58;
     private const float BadgeWidth = 140;
 
+    private const float TextPadding = 14;
+    private const float TextLineHeight = 1.1f;
+
     private static readonly TextStyle Text = new(FontFace.Serif, 38, Theme.Paper);
+
+    /// <summary>How many rows of text a button holds.</summary>
+    public static int MostRows => (int)((ChoiceLayout.ButtonHeight - 2 * TextPadding + 1) / (Text.Size * TextLineHeight));
+
+    /// <summary>How many rows a choice's text takes on its button; a paid, gated or advertised choice leaves room for its badge.</summary>
+    public static int Rows(FontLibrary fonts, string text, bool badged)
+    {
+        var width = Width - TextInset - (badged ? TextInset + BadgeWidth : TextInset);
+        return (int)MathF.Round(fonts.Measure(text.Trim(), Text.Font, Text.Size, TextLineHeight, width).Y / (Text.Size * TextLineHeight));
+    }
 
     /// <summary>The template for a book.</summary>
     public static Template For(StoryScene scene)
@@ -72,8 +85,8 @@ public static class ChoiceTemplate
     {
         var image = node.Add(new Image { Sprite = scene.Picture(picture), TakesPresses = true });
         var button = node.Add(new Button { TargetGraphic = image, Sprites = new StateSprites(Pressed: scene.Picture($"{picture}-pressed")), LockedShade = Color.White });
-        var text = node.AddLabel("Text", "", Text).Fill(new Edges(TextInset, 14, rightInset, 14));
-        text.LineHeight = 1.1f;
+        var text = node.AddLabel("Text", "", Text).Fill(new Edges(TextInset, TextPadding, rightInset, TextPadding));
+        text.LineHeight = TextLineHeight;
         return (button, text);
     }
 }
