@@ -12,8 +12,9 @@ public sealed partial class StoryRules
 
     private IEnumerable<(string? Source, string Problem)> Chapters(List<StoryVisit> everyone, List<StoryVisit> thrifty)
     {
+        // A chapter beyond the released ones is still in the writing, and no reader meets it yet.
         var ends = everyone.Concat(thrifty).Where(visit => Holds(visit, Variables.Exit)).ToList();
-        foreach (var chapter in ends.GroupBy(end => Number(end.Story, Variables.Seria) - 1).OrderBy(chapter => chapter.Key))
+        foreach (var chapter in ends.GroupBy(end => Number(end.Story, Variables.Seria) - 1).Where(chapter => chapter.Key < book.UpcomingNumber))
         {
             var lengths = chapter.Select(end => (End: end, Lines: ChapterUpTo(end).Count(visit => visit.Text != ""))).ToList();
             var (shortest, longest) = (lengths.MinBy(path => path.Lines), lengths.MaxBy(path => path.Lines));
@@ -38,7 +39,7 @@ public sealed partial class StoryRules
 
         foreach (var stop in everyone.Concat(thrifty).Where(visit => visit.Story is { CanContinue: false, CurrentChoices: [] }).DistinctBy(visit => visit.Source))
         {
-            if (Number(stop.Story, Variables.Seria) != book.UpcomingNumber)
+            if (Number(stop.Story, Variables.Seria) < book.UpcomingNumber)
                 yield return (stop.Source, $"the story ends here, in chapter {stop.Story.Get(Variables.Seria)}; only the last chapter ends with [endChapter] and end");
         }
     }

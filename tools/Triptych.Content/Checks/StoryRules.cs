@@ -1,6 +1,8 @@
+using Triptych.Content.Pipeline;
 using Triptych.Engine.Drawing;
 using Triptych.Game.Books;
 using Triptych.Narrative;
+using Triptych.Narrative.Compiler;
 using Variables = Triptych.Game.Story.StoryVariables;
 
 namespace Triptych.Content.Checks;
@@ -13,6 +15,27 @@ public sealed partial class StoryRules(BookDescription book, string compiled)
     private static readonly string[] Voices = [Narrator, "Подсказка", "window", ""];
 
     private readonly WardrobeDescription wardrobe = book.Wardrobe;
+
+    /// <summary>Compiles a book's story, reading files by their paths under the content folder, and checks it.</summary>
+    /// <returns>Each problem as "file:line: what is wrong".</returns>
+    public static List<string> CheckBook(BookDescription book, Func<string, string> read, out string? compiled)
+    {
+        var entry = $"{SourceTree.BookFolder(book.Slot)}/story/book.story";
+        compiled = null;
+        try
+        {
+            compiled = StoryCompiler.Compile(entry, read);
+            return [.. new StoryRules(book, compiled).Check().Select(found => $"{found.Source ?? entry}: {found.Problem}")];
+        }
+        catch (StoryCompileException fault)
+        {
+            return [fault.Message];
+        }
+        catch (Exception fault) when (fault is StoryException or IOException)
+        {
+            return [$"{entry}: {fault.Message}"];
+        }
+    }
 
     /// <summary>Each problem with the "file:line" at which it shows; null for one that concerns the whole story.</summary>
     public List<(string? Source, string Problem)> Check()
