@@ -37,11 +37,11 @@ public sealed partial class StoryRules
 
     private static bool IsPlain(Story story, int choice) => !IsBought(story, choice) && !IsGated(story, choice);
 
-    // A requirement on a stat that the book does not have is never met.
+    // A requirement that is not understood is reported at its line, and its branch is read on as if it were met.
     private bool HasTheStat(Story story, int choice) =>
         !IsGated(story, choice)
-        || (book.Stats.FirstOrDefault(stat => stat.Number == Number(story, Slot(choice).Stat)) is { } stat
-            && Number(story, stat.Variable) >= Number(story, Slot(choice).Amount));
+        || book.Stats.FirstOrDefault(stat => stat.Number == Number(story, Slot(choice).Stat)) is not { } stat
+        || Number(story, stat.Variable) >= Number(story, Slot(choice).Amount);
 
     private string OwnStats => string.Join(", ", book.Stats.Select(stat => $"{stat.Variable} {stat.Number}"));
 
