@@ -4,11 +4,11 @@ using Triptych.Content.Checks;
 namespace Triptych.Content.Tests;
 
 /// <summary>Each mistake of a writer, made in a chapter of book one, is one line that names the file, the line and the rule.</summary>
+/// <remarks>The mistake goes in at line 4; a set's choices follow on lines 5 to 8.</remarks>
 public sealed partial class StoryMistakesTests
 {
     private const string File = "books/one/story/trial.story";
 
-    // The mistake goes in at line 4.
     private const string Chapter = "== trial\n[chapter pristan theme]\nЛёд у берега потемнел.\n{0}\nПора домой.\n[endChapter]\nend\n";
 
     private const string OwnStats = "raven 1, vepr 2, slava 3, mudrost 4, voinstvennist 5";
@@ -17,18 +17,18 @@ public sealed partial class StoryMistakesTests
     private static readonly string WideLine = string.Join(' ', Enumerable.Repeat("ЩЖШЮ", 33));
 
     [Theory]
-    [InlineData("Сверчок: Пойдём?;* Пойти;* (needs Wisdom 3) Остаться;* (paid 8 \"trial1\", onTimeout) Ждать", "choice 3 is taken when time runs out, so it must be plain, but it costs diamonds")]
-    [InlineData("Сверчок: Пойдём?;* Пойти;* (needs Wisdom 3, onTimeout) Остаться", "choice 2 is taken when time runs out, so it must be plain, but it needs a stat")]
+    [InlineData("Сверчок: Пойдём?;* Пойти;* (needs Wisdom 3) Остаться;* (paid 8 \"trial1\", onTimeout) Ждать", "the choice is taken when time runs out, so it must be plain, but it costs diamonds", 7)]
+    [InlineData("Сверчок: Пойдём?;* Пойти;* (needs Wisdom 3, onTimeout) Остаться", "the choice is taken when time runs out, so it must be plain, but it needs a stat", 6)]
     [InlineData("Сверчок: Пойдём?;* (onTimeout) Пойти;* (onTimeout) Остаться", "the set has 2 onTimeout choices; it may have one")]
     [InlineData("Сверчок: Куда?;* Север;* Юг;* Запад;* Восток", "the set has 4 choices; the screen holds 3")]
     [InlineData("Сверчок: Куда?;* Север", "the set has 1 choice; a set has 2 or 3")]
     [InlineData("Сверчок: Куда?;* (paid 8 \"trial1\") Север;* (advert) Юг", "the set has no plain choice: each costs diamonds, an advertisement or a stat")]
-    [InlineData("Сверчок: Куда?;* (paid 8 \"trial-1\") Север;* Юг", "paid id \"trial-1\" may hold only letters, digits and _ (no hyphen, no space)")]
-    [InlineData("Сверчок: Куда?;* (paid 8 \"trial1\") Север;* Юг;Сверчок: А теперь?;* (paid 9 \"trial1\") Север;* Юг", "paid id trial1 is used at trial.story:4 and trial.story:7", 7)]
-    [InlineData("Сверчок: Куда?;* (paid \"восемь\" \"trial1\") Север;* Юг", "choice 1 costs \"восемь\", which is not a number of diamonds")]
-    [InlineData("Сверчок: Куда?;* Север;* (needs Wisdom \"три\") Юг", "choice 2 needs \"три\" of its stat, which is not a number")]
-    [InlineData("Сверчок: Куда?;* Север;* (needs Sakura 2) Юг", $"choice 2 needs stat 12, which this book does not have; its stats are {OwnStats}")]
-    [InlineData("Сверчок: Куда?;* Север;* ЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖ", "choice 2 takes * rows of its button; a button holds 2")]
+    [InlineData("Сверчок: Куда?;* (paid 8 \"trial-1\") Север;* Юг", "paid id \"trial-1\" may hold only letters, digits and _ (no hyphen, no space)", 5)]
+    [InlineData("Сверчок: Куда?;* (paid 8 \"trial1\") Север;* Юг;Сверчок: А теперь?;* (paid 9 \"trial1\") Север;* Юг", "paid id trial1 is used at trial.story:5 and trial.story:8", 8)]
+    [InlineData("Сверчок: Куда?;* (paid \"восемь\" \"trial1\") Север;* Юг", "the choice costs \"восемь\", which is not a number of diamonds", 5)]
+    [InlineData("Сверчок: Куда?;* Север;* (needs Wisdom \"три\") Юг", "the choice needs \"три\" of its stat, which is not a number", 6)]
+    [InlineData("Сверчок: Куда?;* Север;* (needs Sakura 2) Юг", $"the choice needs stat 12, which this book does not have; its stats are {OwnStats}", 6)]
+    [InlineData("Сверчок: Куда?;* Север;* ЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖ", "the choice takes * rows of its button; a button holds 2", 6)]
     [InlineData("{wide}", "the line takes * rows of its plate; a plate holds 5")]
     [InlineData("[modesty += 1]", $"modesty changes on the way to this line, but it is not among this book's stats: {OwnStats}", 5)]
     [InlineData("Сверчок: Пойдём.;(glance 1) Вокруг ни души.;Сверчок: Пойдём же.", "Сверчок comes back after a pan or a screen with no other line since their last; show one first, narration will do", 6)]

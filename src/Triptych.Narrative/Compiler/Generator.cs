@@ -204,7 +204,8 @@ internal sealed partial class Generator(Manuscript manuscript)
         }
 
         var rejoins = new List<int> { Emit(Op.Jump) };
-        var entries = options.ConvertAll(_ => Emit(Op.Jump));
+        // Each branch's way in also tells where its choice is written.
+        var entries = options.ConvertAll(option => Emit(Op.Jump, value: new Value((scope.Caller ?? option).Source)));
         foreach (var (option, entry) in options.Zip(entries))
         {
             Land(entry);

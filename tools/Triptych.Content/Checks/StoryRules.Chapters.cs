@@ -47,8 +47,11 @@ public sealed partial class StoryRules
     // A purchase is remembered by its id, in the book and on the server.
     private static IEnumerable<(string? Source, string Problem)> PaidIds(List<StoryVisit> everyone)
     {
-        var paid = everyone.Where(visit => visit.Story.Get(Variables.Platnayaknopka) != "4").DistinctBy(visit => visit.Source);
-        foreach (var uses in paid.GroupBy(visit => visit.Story.Get(Variables.NumViborov), visit => visit.Source))
+        var paid = everyone.Where(visit => visit.Story.Get(Variables.Platnayaknopka) != "4")
+            .Select(visit => (Id: visit.Story.Get(Variables.NumViborov), Source: visit.Story.CurrentChoices.Where(choice => IsPaid(visit.Story, choice.Index))
+                .Select(choice => visit.Story.ChoiceSource(choice.Index)).LastOrDefault(visit.Source)))
+            .Distinct();
+        foreach (var uses in paid.GroupBy(use => use.Id, use => use.Source))
         {
             if (!IdForm().IsMatch(uses.Key))
                 yield return (uses.First(), $"paid id \"{uses.Key}\" may hold only letters, digits and _ (no hyphen, no space)");

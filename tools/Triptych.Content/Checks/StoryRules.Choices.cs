@@ -45,56 +45,60 @@ public sealed partial class StoryRules
 
     private string OwnStats => string.Join(", ", book.Stats.Select(stat => $"{stat.Variable} {stat.Number}"));
 
-    private IEnumerable<string> LineProblems(StoryVisit visit, FontLibrary fonts)
+    // Each problem at the line that shows it, or at the choice that it concerns.
+    private IEnumerable<(string Source, string Problem)> LineProblems(StoryVisit visit, FontLibrary fonts)
     {
         var story = visit.Story;
         if (visit.Text != "" && LineTemplate.Rows(fonts, visit.Text) is var rows and > SpeechPlate.MostLines)
-            yield return $"the line takes {rows} rows of its plate; a plate holds {SpeechPlate.MostLines}";
+            yield return (visit.Source, $"the line takes {rows} rows of its plate; a plate holds {SpeechPlate.MostLines}");
         if ((visit.Text == "") != Plateless.Contains(story.Get(Variables.Name)))
-            yield return visit.Text == "" ? "the line has no words, yet its speaker has a plate" : "the line has words, yet its speaker (Пауза, Напоминание) has no plate";
+            yield return (visit.Source, visit.Text == "" ? "the line has no words, yet its speaker has a plate" : "the line has words, yet its speaker (Пауза, Напоминание) has no plate");
 
-        foreach (var problem in ChoiceProblems(story, fonts).Concat(StageProblems(visit)))
-            yield return problem;
+        foreach (var problem in StageProblems(visit))
+            yield return (visit.Source, problem);
+        foreach (var found in ChoiceProblems(visit, fonts))
+            yield return found;
 
         if (visit.Previous is { } previous)
         {
             foreach (var stat in StatNotices.Stats.Except(book.Stats.Select(stat => stat.Variable)).Where(stat => story.Get(stat) != previous.Story.Get(stat)))
-                yield return $"{stat} changes on the way to this line, but it is not among this book's stats: {OwnStats}";
+                yield return (visit.Source, $"{stat} changes on the way to this line, but it is not among this book's stats: {OwnStats}");
         }
     }
 
-    private IEnumerable<string> ChoiceProblems(Story story, FontLibrary fonts)
+    private IEnumerable<(string Source, string Problem)> ChoiceProblems(StoryVisit visit, FontLibrary fonts)
     {
+        var story = visit.Story;
         var choices = story.CurrentChoices;
         if (choices.Count == 0)
             yield break;
 
         if (choices.Count == 1)
-            yield return $"the set has 1 choice; a set has 2 or {MostChoices}";
+            yield return (visit.Source, $"the set has 1 choice; a set has 2 or {MostChoices}");
         if (choices.Count > MostChoices)
-            yield return $"the set has {choices.Count} choices; the screen holds {MostChoices}";
+            yield return (visit.Source, $"the set has {choices.Count} choices; the screen holds {MostChoices}");
         if (!choices.Any(choice => IsPlain(story, choice.Index)))
-            yield return "the set has no plain choice: each costs diamonds, an advertisement or a stat";
+            yield return (visit.Source, "the set has no plain choice: each costs diamonds, an advertisement or a stat");
+        if (story.Has(TimedChoices) && Number(story, TimedChoices) > 1)
+            yield return (visit.Source, $"the set has {story.Get(TimedChoices)} onTimeout choices; it may have one");
 
         foreach (var choice in choices)
         {
-            var (number, slot) = (choice.Index + 1, Slot(choice.Index));
+            var (source, slot) = (story.ChoiceSource(choice.Index), Slot(choice.Index));
             if (ChoiceTemplate.Rows(fonts, choice.Text, badged: !IsPlain(story, choice.Index)) is var rows && rows > ChoiceTemplate.MostRows)
-                yield return $"choice {number} takes {rows} rows of its button; a button holds {ChoiceTemplate.MostRows}";
+                yield return (source, $"the choice takes {rows} rows of its button; a button holds {ChoiceTemplate.MostRows}");
             if (IsPaid(story, choice.Index) && !int.TryParse(story.Get(slot.Price), out _))
-                yield return $"choice {number} costs \"{story.Get(slot.Price)}\", which is not a number of diamonds";
+                yield return (source, $"the choice costs \"{story.Get(slot.Price)}\", which is not a number of diamonds");
             if (IsGated(story, choice.Index) && !int.TryParse(story.Get(slot.Amount), out _))
-                yield return $"choice {number} needs \"{story.Get(slot.Amount)}\" of its stat, which is not a number";
+                yield return (source, $"the choice needs \"{story.Get(slot.Amount)}\" of its stat, which is not a number");
             if (IsGated(story, choice.Index) && book.Stats.All(stat => $"{stat.Number}" != story.Get(slot.Stat)))
-                yield return $"choice {number} needs stat {story.Get(slot.Stat)}, which this book does not have; its stats are {OwnStats}";
+                yield return (source, $"the choice needs stat {story.Get(slot.Stat)}, which this book does not have; its stats are {OwnStats}");
         }
 
-        if (story.Has(TimedChoices) && Number(story, TimedChoices) > 1)
-            yield return $"the set has {story.Get(TimedChoices)} onTimeout choices; it may have one";
-        if (story.Get(Variables.VkluchitTimer) != "0" && Number(story, Variables.KakyaKnopkaTaimer) is var timed && !IsPlain(story, timed))
+        if (story.Get(Variables.VkluchitTimer) != "0" && Number(story, Variables.KakyaKnopkaTaimer) is var timed && timed < choices.Count && !IsPlain(story, timed))
         {
             var kind = IsPaid(story, timed) ? "costs diamonds" : IsAdvertised(story, timed) ? "costs an advertisement" : "needs a stat";
-            yield return $"choice {timed + 1} is taken when time runs out, so it must be plain, but it {kind}";
+            yield return (story.ChoiceSource(timed), $"the choice is taken when time runs out, so it must be plain, but it {kind}");
         }
     }
 

@@ -51,7 +51,7 @@ public sealed partial class StoryRules(BookDescription book, string compiled)
 
         // A wrong value stays wrong for many lines; the first of them is where to look. A line's own faults are named once for it.
         var values = everyone.SelectMany(visit => Problems(visit.Story), (visit, problem) => ((string?)visit.Source, problem)).DistinctBy(entry => entry.problem);
-        var lines = everyone.SelectMany(visit => LineProblems(visit, fonts), (visit, problem) => ((string?)visit.Source, problem)).Distinct();
+        var lines = everyone.SelectMany(visit => LineProblems(visit, fonts)).Select(found => ((string?)found.Source, found.Problem)).Distinct();
         return [.. values, .. lines, .. missed.Select(source => ((string?)source, "no reader reaches this line")), .. PaidIds(everyone), .. Chapters(everyone, thrifty)];
     }
 
