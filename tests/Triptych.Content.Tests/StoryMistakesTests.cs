@@ -35,7 +35,11 @@ public sealed partial class StoryMistakesTests
     [InlineData("(place les, glance 1) Лес.", "the line holds back for a pan and a change of place; give it only one of them")]
     [InlineData("Сверчок (glance 1): Смотри.", "the line holds back for a pan, so it must be narration")]
     [InlineData("Сверчок: Куда?;* Север;  -> side;* Юг;== side;Никого.", "a path runs off the end of section 'trial' after this line: finish it with a jump or 'end'", 7)]
+    [InlineData("Я: Здесь.", "the heroine appears before [wardrobe] has opened")]
+    [InlineData("(wear firstOutfit) Тулуп был тёплый.", "she is made to wear an outfit, but no rememberDress came before it in the chapter")]
+    [InlineData("(restoreDress) Сарафан был тёплый.", "restoreDress, but no rememberDress since the last restoreDress in the chapter")]
     [InlineData("", "chapter 1: the shortest path has 2 lines; a chapter needs 80 to 120", 6, true)]
+    [InlineData("(rememberDress) Я сняла сарафан.;(wear firstOutfit) Тулуп был тёплый.;(restoreDress) Сарафан тоже.;[wardrobe];Я: Здесь.", null)]
     [InlineData("Сверчок: Пойдём?;* (onTimeout) Пойти;* (needs Wisdom 3) Остаться;* (paid 8 \"trial1\") Ждать", null)]
     public void AMistakeIsOneLineAtItsPlace(string mistake, string? message, int line = 4, bool released = false)
     {

@@ -9,6 +9,9 @@ public sealed partial class StoryRules
     // The pan mode that turns the heroine's head; every other hold-up is narration's.
     private const string Turn = "3";
 
+    // The fixed outfits' commands, as figures.story numbers them.
+    private static readonly string[] Outfits = ["1", "5", "6"];
+
     private static readonly (string Variable, string Name)[] HoldUpVariables =
         [(Variables.Zatemnenie, "a fade"), (Variables.ActivAvtobus, "a prop"), (Variables.MotanieGolovoi, "a pan")];
 
@@ -45,10 +48,29 @@ public sealed partial class StoryRules
         if (ByCharacter(previous) && Holds(previous, Variables.Whonext) != Changed(visit, Variables.Name))
             yield return $"whonext on the line before does not follow the change of speaker, so the figure of {previous.Story.Get(Variables.Name)} leaves wrongly";
 
-        // Restoring a dress that was never remembered would leave the heroine without one.
-        if (visit.Story.Get(Variables.NemenyamauyaOdejda) == "4"
-            && ChapterUpTo(visit).Skip(1).Select(earlier => earlier.Story.Get(Variables.NemenyamauyaOdejda)).FirstOrDefault(command => command is "3" or "4") != "3")
+        // Restoring a dress that was never remembered would leave the heroine without one, and an outfit put on before
+        // her dress is remembered takes the dress's place for good.
+        var command = visit.Story.Get(Variables.NemenyamauyaOdejda);
+        var remembered = ChapterUpTo(visit).Skip(1).Select(earlier => earlier.Story.Get(Variables.NemenyamauyaOdejda)).FirstOrDefault(earlier => earlier is "3" or "4") == "3";
+        if (command == "4" && !remembered)
             yield return "restoreDress, but no rememberDress since the last restoreDress in the chapter";
+        if (Outfits.Contains(command) && Changed(visit, Variables.NemenyamauyaOdejda) && !remembered)
+            yield return "she is made to wear an outfit, but no rememberDress came before it in the chapter";
+
+        // Her figure is drawn from what she chose in the wardrobe.
+        if (speaker == visit.Story.Get(Variables.Gven) && !SawTheWardrobe(visit))
+            yield return "the heroine appears before [wardrobe] has opened";
+    }
+
+    private static bool SawTheWardrobe(StoryVisit visit)
+    {
+        for (var earlier = visit.Previous; earlier is not null; earlier = earlier.Previous)
+        {
+            if (earlier.Story.Get(Variables.Garderob) == "1")
+                return true;
+        }
+
+        return false;
     }
 
     private static string LastPlateBefore(StoryVisit visit) =>
