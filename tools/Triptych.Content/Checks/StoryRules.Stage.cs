@@ -58,19 +58,20 @@ public sealed partial class StoryRules
             yield return "she is made to wear an outfit, but no rememberDress came before it in the chapter";
 
         // Her figure is drawn from what she chose in the wardrobe.
-        if (speaker == visit.Story.Get(Variables.Gven) && !SawTheWardrobe(visit))
+        if (speaker == visit.Story.Get(Variables.Gven) && FirstAppearsUndressed(visit))
             yield return "the heroine appears before [wardrobe] has opened";
     }
 
-    private static bool SawTheWardrobe(StoryVisit visit)
+    // Whether this is the heroine's first line on the reader's way, with no wardrobe before it.
+    private static bool FirstAppearsUndressed(StoryVisit visit)
     {
         for (var earlier = visit.Previous; earlier is not null; earlier = earlier.Previous)
         {
-            if (earlier.Story.Get(Variables.Garderob) == "1")
-                return true;
+            if (earlier.Story.Get(Variables.Garderob) == "1" || earlier.Story.Get(Variables.Name) == earlier.Story.Get(Variables.Gven))
+                return false;
         }
 
-        return false;
+        return true;
     }
 
     private static string LastPlateBefore(StoryVisit visit) =>
