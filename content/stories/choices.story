@@ -26,8 +26,9 @@ cue advert
     else
         [VkluchitBtnThreeReklama = choices]
 
-// Puts the set against the clock; this choice is taken when time runs out.
-cue onTimeout: vkluchitTimer = 1, kakyaKnopkaTaimer = choices
+// Puts the set against the clock; this choice is taken when time runs out. A set has one: the build counts them.
+brief timedChoices = 0
+cue onTimeout: vkluchitTimer = 1, kakyaKnopkaTaimer = choices, timedChoices += 1
 
 // The stat numbers that "needs" takes.
 const Raven = 1

@@ -35,6 +35,9 @@ public sealed class Story
 
     internal Machine Machine { get; private set; }
 
+    /// <summary>Where one of <see cref="CurrentChoices"/> is written, as "file:line".</summary>
+    public string ChoiceSource(int index) => Machine.Script.Code[Machine.Line + 1 + Machine.Offers[index].Branch].Value.ToString();
+
     /// <summary>Runs up to the next line and returns it, ending in a line break. A failure changes nothing.</summary>
     public string Continue()
     {

@@ -69,8 +69,19 @@ public sealed class RulesTests
 
     private static IEnumerable<string> Check(string lines, IEnumerable<string> variables)
     {
-        var declarations = variables.Union(Book.Stats.Select(stat => stat.GainVariable)).Select(name => $"var {name} = {(name == StoryVariables.Seria ? 1 : 0)}\n");
-        return new StoryRules(Book, StoryCompiler.CompileText($"{string.Concat(declarations)}{lines}\nend")).Check().Select(found => found.Problem);
+        string Initial(string name) => name switch
+        {
+            StoryVariables.Seria or StoryVariables.Book => "1",
+            StoryVariables.Name => "\"...\"",
+            StoryVariables.Platnayaknopka => "4",
+            _ when name.StartsWith("PlatnayaKnopka", StringComparison.Ordinal) || name.StartsWith("VkluchitBtn", StringComparison.Ordinal) => "-1",
+            _ => "0",
+        };
+        var declarations = variables.Union(Book.Stats.Select(stat => stat.GainVariable)).Select(name => $"var {name} = {Initial(name)}\n");
+
+        // These stories hold no whole chapter.
+        return new StoryRules(Book, StoryCompiler.CompileText($"{string.Concat(declarations)}{lines}\nend")).Check().Select(found => found.Problem)
+            .Where(problem => !problem.StartsWith("chapter ", StringComparison.Ordinal) && !problem.StartsWith("the story ends", StringComparison.Ordinal));
     }
 
     private static Shop[] Shops(params string[] items) => [.. items.Select(list => new Shop("", "", list.Split(' ')))];

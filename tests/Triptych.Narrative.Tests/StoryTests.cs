@@ -14,6 +14,7 @@ public class StoryTests
         Assert.Equal(("A\n", "0"), (story.Continue(), story.Get("n")));
         story.Continue();
         Assert.Equal([new Choice("X", 0), new Choice("Y", 1)], story.CurrentChoices);
+        Assert.Equal(("text.story:8", "text.story:9"), (story.ChoiceSource(0), story.ChoiceSource(1)));
         Assert.False(story.CanContinue);
         Assert.Throws<StoryException>(() => story.Choose(2));
 

@@ -44,6 +44,10 @@ public sealed class FontLibrary : IDisposable
         faces.Clear();
     }
 
+    /// <summary>The room that a plain text takes when its lines are broken as a label breaks them, no wider than <paramref name="maxWidth"/>.</summary>
+    public Vector2 Measure(string text, FontFace face, float size, float lineHeight, float maxWidth) =>
+        new TextLayout(this, new TextRequest(text, face, size, lineHeight, Rich: false, Alignment: 0, maxWidth)).Size;
+
     internal ShapedWord Shape(FontFace face, string word)
     {
         if (words.TryGetValue((face, word), out var known))

@@ -13,8 +13,8 @@ public sealed class ChoiceLock : Component
     // The words of a locked choice can still be read, but stand back.
     private const float LockedWords = 0.62f;
 
-    // What the lock takes from the words' room on the left.
-    private const float LockRoom = 46;
+    /// <summary>What the lock takes from the words' room on the left.</summary>
+    public const float LockRoom = 46;
 
     public required Image Face { get; init; }
     public required Button Button { get; init; }

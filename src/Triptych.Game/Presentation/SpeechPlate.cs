@@ -8,8 +8,8 @@ namespace Triptych.Game.Presentation;
 /// <param name="Name">The speaker's name on its tag; the centre plate has none.</param>
 public sealed record SpeechPlate(Node Node, Label Words, Label? Name)
 {
-    // More lines than these would reach the choices.
-    private const int MostLines = 5;
+    /// <summary>More lines than these would reach the choices.</summary>
+    public const int MostLines = 5;
     private const float SmallestSize = 28;
     private const float WidestTag = 620;
 

@@ -26,6 +26,9 @@ public static class StatNotices
         (StoryVariables.Influence, "{0} Влияние  "),
     ];
 
+    /// <summary>The stats that raise a notice when a story changes them.</summary>
+    public static IEnumerable<string> Stats => Notices.Select(notice => notice.Stat);
+
     /// <summary>Compares every stat with its value at the last line; of several changes the notice shows the last.</summary>
     /// <returns>Whether any stat has changed.</returns>
     public static bool Announce(InkScript ink, HistoryScript display)

@@ -70,8 +70,17 @@ internal sealed partial class Generator
         }
     }
 
-    private void EmitRead(Name name, SourceLine line) =>
-        code.Add(name.Text == Manuscript.Choices ? new Instruction(Op.Choices) : new Instruction(Op.Load, Slot(name, line)));
+    private void EmitRead(Name name, SourceLine line)
+    {
+        if (name.Text == Manuscript.Choices)
+        {
+            Emit(Op.Choices);
+        }
+        else
+        {
+            Emit(Op.Load, Slot(name, line));
+        }
+    }
 
     private int Slot(Name name, SourceLine line) =>
         manuscript.Variables.IndexOf(name.Text) is >= 0 and var slot ? slot : throw line.Mistake($"unknown variable '{name.Text}'");

@@ -11,6 +11,10 @@ internal sealed partial class Generator(Manuscript manuscript)
     private readonly List<Instruction> code = [];
     private readonly List<(int Address, string Section)> jumps = [];
 
+    // The line that each instruction was made for, so that a fault of the code can be named by its line.
+    private readonly List<SourceLine?> origins = [];
+    private SourceLine? current;
+
     // Set while making code that must run straight through: a line or a jump there is a mistake.
     private string? unbroken;
     private bool inAfterLineRule;
@@ -27,9 +31,9 @@ internal sealed partial class Generator(Manuscript manuscript)
         {
             sections.Add(name, new Section(name, code.Count));
             EmitBlock(heading.Block, Scope.Top);
-            if (RunsOffTheEnd(sections[name].Address))
+            if (RunsOffTheEnd(sections[name].Address) is { } last)
             {
-                throw heading.Mistake($"a path runs off the end of section '{name}': finish it with a jump or 'end'");
+                throw (origins[last] ?? heading).Mistake($"a path runs off the end of section '{name}' after this line: finish it with a jump or 'end'");
             }
         }
 
@@ -57,6 +61,7 @@ internal sealed partial class Generator(Manuscript manuscript)
     private void EmitStatement(Queue<SourceLine> lines, Scope scope)
     {
         var line = lines.Dequeue();
+        current = scope.Caller ?? line;
         var parser = new LineParser(line);
         if (parser.Accept("if"))
         {
@@ -155,6 +160,7 @@ internal sealed partial class Generator(Manuscript manuscript)
         if (ChoicesFollow(lines))
         {
             Unbroken("the directions of choices", () => EmitOffers(lines, options, scope));
+            current = scope.Caller ?? line;
         }
 
         Emit(Op.Pause, options.Count, new Value((scope.Caller ?? line).Source));
@@ -171,6 +177,7 @@ internal sealed partial class Generator(Manuscript manuscript)
         while (Opens(lines, "*"))
         {
             var option = lines.Dequeue();
+            current = scope.Caller ?? option;
             options.Add(option);
             var parser = new LineParser(option);
             parser.Expect("*");
@@ -197,10 +204,12 @@ internal sealed partial class Generator(Manuscript manuscript)
         }
 
         var rejoins = new List<int> { Emit(Op.Jump) };
-        var entries = options.ConvertAll(_ => Emit(Op.Jump));
+        // Each branch's way in also tells where its choice is written.
+        var entries = options.ConvertAll(option => Emit(Op.Jump, value: new Value((scope.Caller ?? option).Source)));
         foreach (var (option, entry) in options.Zip(entries))
         {
             Land(entry);
+            current = scope.Caller ?? option;
             EmitBlock(option.Block, scope);
             rejoins.Add(Emit(Op.Jump));
         }
@@ -208,16 +217,18 @@ internal sealed partial class Generator(Manuscript manuscript)
         rejoins.ForEach(Land);
     }
 
-    private bool RunsOffTheEnd(int start)
+    // The last instruction from which a path goes past the end of the code, if any.
+    private int? RunsOffTheEnd(int start)
     {
         // Within a section every jump goes forward, so one pass finds all that can be reached.
         var reached = new HashSet<int> { start };
+        int? last = null;
         for (var address = start; address < code.Count; address++)
         {
             if (reached.Contains(address))
             {
                 var step = code[address];
-                reached.UnionWith(step.Op switch
+                var next = step.Op switch
                 {
                     Op.End => [],
                     Op.Jump => [step.Number],
@@ -225,11 +236,17 @@ internal sealed partial class Generator(Manuscript manuscript)
                     Op.Pause when step.Number > 0 && !MayOfferNothing(address) => Enumerable.Range(address + 2, step.Number),
                     Op.Pause => Enumerable.Range(address + 1, step.Number + 1),
                     _ => [address + 1],
-                });
+                };
+                if (next.Contains(code.Count))
+                {
+                    last = address;
+                }
+
+                reached.UnionWith(next);
             }
         }
 
-        return reached.Contains(code.Count);
+        return last;
     }
 
     private bool MayOfferNothing(int pause)
@@ -251,6 +268,7 @@ internal sealed partial class Generator(Manuscript manuscript)
     private int Emit(Op op, int number = 0, Value value = default)
     {
         code.Add(new Instruction(op, number, value));
+        origins.Add(current);
         return code.Count - 1;
     }
 

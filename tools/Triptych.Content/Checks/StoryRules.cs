@@ -1,15 +1,41 @@
+using Triptych.Content.Pipeline;
+using Triptych.Engine.Drawing;
 using Triptych.Game.Books;
 using Triptych.Narrative;
+using Triptych.Narrative.Compiler;
 using Variables = Triptych.Game.Story.StoryVariables;
 
 namespace Triptych.Content.Checks;
 
-/// <summary>Holds a compiled story against its book's description, along every branch.</summary>
-public sealed class StoryRules(BookDescription book, string compiled)
+/// <summary>Holds a compiled story against its book's description and the rules of the stage, along every branch.</summary>
+public sealed partial class StoryRules(BookDescription book, string compiled)
 {
-    private static readonly string[] Voices = ["...", "Подсказка", "window", ""];
+    private const string Narrator = "...";
+
+    private static readonly string[] Voices = [Narrator, "Подсказка", "window", ""];
 
     private readonly WardrobeDescription wardrobe = book.Wardrobe;
+
+    /// <summary>Compiles a book's story, reading files by their paths under the content folder, and checks it.</summary>
+    /// <returns>Each problem as "file:line: what is wrong".</returns>
+    public static List<string> CheckBook(BookDescription book, Func<string, string> read, out string? compiled)
+    {
+        var entry = $"{SourceTree.BookFolder(book.Slot)}/story/book.story";
+        compiled = null;
+        try
+        {
+            compiled = StoryCompiler.Compile(entry, read);
+            return [.. new StoryRules(book, compiled).Check().Select(found => $"{found.Source ?? entry}: {found.Problem}")];
+        }
+        catch (StoryCompileException fault)
+        {
+            return [fault.Message];
+        }
+        catch (Exception fault) when (fault is StoryException or IOException)
+        {
+            return [$"{entry}: {fault.Message}"];
+        }
+    }
 
     /// <summary>Each problem with the "file:line" at which it shows; null for one that concerns the whole story.</summary>
     public List<(string? Source, string Problem)> Check()
@@ -19,13 +45,34 @@ public sealed class StoryRules(BookDescription book, string compiled)
         if (needed.Where(variable => !fresh.Has(variable)).ToList() is { Count: > 0 } undeclared)
             return [(null, $"the story does not declare {string.Join(", ", undeclared)}")];
 
-        // A wrong value stays wrong for many lines; the first of them is where to look.
-        var found = new List<(string? Source, string Problem)>();
-        new StoryWalker(compiled) { Writes = PlayerWrites }.Walk(visit => found.AddRange(Problems(visit.Story).Select(problem => ((string?)visit.Source, problem))));
-        return [.. found.DistinctBy(entry => entry.Problem)];
+        using var fonts = new FontLibrary();
+        var everyone = Read(mayPay: true, out var missed);
+        var thrifty = Read(mayPay: false, out _);
+
+        // A wrong value stays wrong for many lines; the first of them is where to look. A line's own faults are named once for it.
+        var values = everyone.SelectMany(visit => Problems(visit.Story), (visit, problem) => ((string?)visit.Source, problem)).DistinctBy(entry => entry.problem);
+        var lines = everyone.SelectMany(visit => LineProblems(visit, fonts)).Select(found => ((string?)found.Source, found.Problem)).Distinct();
+        return [.. values, .. lines, .. missed.Select(source => ((string?)source, "no reader reaches this line")), .. PaidIds(everyone), .. Chapters(everyone, thrifty)];
+    }
+
+    /// <summary>Every line that a reader can meet, each with the way there; a reader without diamonds takes no paid choice.</summary>
+    public List<StoryVisit> Read(bool mayPay, out IReadOnlyList<string> missed)
+    {
+        var walker = new StoryWalker(compiled)
+        {
+            Writes = PlayerWrites,
+            MayChoose = (story, choice) => (mayPay || !IsBought(story, choice.Index)) && HasTheStat(story, choice.Index),
+        };
+        var visits = new List<StoryVisit>();
+        missed = walker.Walk(visits.Add);
+        return visits;
     }
 
     private static int Number(Story story, string variable) => int.TryParse(story.Get(variable), out var number) ? number : -1;
+
+    private static bool Holds(StoryVisit visit, string variable) => visit.Story.Get(variable) != "0";
+
+    private static bool Changed(StoryVisit visit, string variable) => visit.Story.Get(variable) != visit.Previous!.Story.Get(variable);
 
     private IEnumerable<string> Problems(Story story)
     {
@@ -41,6 +88,9 @@ public sealed class StoryRules(BookDescription book, string compiled)
         var speaker = story.Get(Variables.Name);
         if (speaker != story.Get(Variables.Gven) && !Voices.Contains(speaker) && book.Characters.All(character => character.Name != speaker))
             yield return $"the book has no character {speaker}";
+
+        if (story.Get(Variables.Book) != "1")
+            yield return $"book = {story.Get(Variables.Book)}, but a book has one volume, 1";
 
         // The line that ends a chapter already holds the next one's number.
         var chapter = Number(story, Variables.Seria) - Number(story, Variables.Exit);

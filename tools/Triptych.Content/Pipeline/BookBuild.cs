@@ -4,8 +4,6 @@ using Triptych.Content.Converters;
 using Triptych.Engine.Assets;
 using Triptych.Game.Books;
 using Triptych.Game.Server;
-using Triptych.Narrative;
-using Triptych.Narrative.Compiler;
 
 namespace Triptych.Content.Pipeline;
 
@@ -54,22 +52,10 @@ internal sealed partial class BookBuild
 
     private void AddStory()
     {
-        var entry = $"{folder}/story/book.story";
-        try
-        {
-            var compiled = StoryCompiler.Compile(entry, build.Sources.Read);
+        var problems = StoryRules.CheckBook(book, build.Sources.Read, out var compiled);
+        problems.ForEach(build.Problems.Add);
+        if (compiled is not null)
             build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
-            foreach (var (source, problem) in new StoryRules(book, compiled).Check())
-                build.Problems.Add(source ?? entry, problem);
-        }
-        catch (StoryCompileException fault)
-        {
-            build.Problems.Add(fault.Message);
-        }
-        catch (Exception fault) when (fault is StoryException or IOException)
-        {
-            build.Problems.Add(entry, fault.Message);
-        }
     }
 
     private void AddBuiltIn()

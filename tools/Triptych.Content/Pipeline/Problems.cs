@@ -11,12 +11,12 @@ public sealed class Problems(string contentFolder)
     public IReadOnlyList<string> All => [.. found.Distinct().Order(StringComparer.Ordinal)];
 
     /// <summary>Notes a problem whose message begins with its file.</summary>
-    public void Add(string message) => found.Add(message);
+    public void Add(string message) => found.Add(message.Replace(contentFolder + Path.DirectorySeparatorChar, "").ReplaceLineEndings(" "));
 
     /// <summary>Notes a problem; <paramref name="file"/> is its path under the content folder.</summary>
     public void Add(string file, string message)
     {
-        message = message.Replace(contentFolder + Path.DirectorySeparatorChar, "").ReplaceLineEndings(" ");
+        message = message.Replace(contentFolder + Path.DirectorySeparatorChar, "");
         Add(message.StartsWith(file, StringComparison.Ordinal) ? message : $"{file}: {message}");
     }
 

@@ -26,7 +26,20 @@ public static class ChoiceTemplate
     private const float BadgeWidth = 140;
     private const float LockSize = 60;
 
+    private const float TextPadding = 14;
+    private const float TextLineHeight = 1.1f;
+
     private static readonly TextStyle Text = new(FontFace.Serif, 38, Theme.Paper);
+
+    /// <summary>How many rows of text a button holds.</summary>
+    public static int MostRows => (int)((ChoiceLayout.ButtonHeight - 2 * TextPadding + 1) / (Text.Size * TextLineHeight));
+
+    /// <summary>How many rows a choice's text takes on its button; a paid, gated or advertised choice leaves room for its badge and its lock.</summary>
+    public static int Rows(FontLibrary fonts, string text, bool badged)
+    {
+        var width = Width - TextInset - (badged ? ChoiceLock.LockRoom + TextInset + BadgeWidth : TextInset);
+        return (int)MathF.Round(fonts.Measure(text.Trim(), Text.Font, Text.Size, TextLineHeight, width).Y / (Text.Size * TextLineHeight));
+    }
 
     /// <summary>The template for a book.</summary>
     public static Template For(StoryScene scene)
@@ -42,7 +55,7 @@ public static class ChoiceTemplate
         node.Place(Anchor.Centre, 0, 0, Width, ChoiceLayout.ButtonHeight);
         (node.Opacity, node.FadesAsOne) = (0, true);
         node.AddAnimator(StoryAnimations.ChoiceAppears);
-        var (button, text) = AddFace(node, scene, "choice", new Edges(TextInset, 14, TextInset, 14));
+        var (button, text) = AddFace(node, scene, "choice", new Edges(TextInset, TextPadding, TextInset, TextPadding));
 
         // Of two overlays on one choice, the later lies on top and is met first.
         var paid = AddOverlay(node, scene, "Paid", "choice-paid", "diamond");
@@ -63,7 +76,7 @@ public static class ChoiceTemplate
     {
         var overlay = choice.AddGroup(name, active: false);
         overlay.AddAnimator();
-        var margin = new Edges(TextInset, 14, TextInset + BadgeWidth, 14);
+        var margin = new Edges(TextInset, TextPadding, TextInset + BadgeWidth, TextPadding);
         var (button, text) = AddFace(overlay, scene, picture, margin);
         var amount = overlay.AddBalance("Badge", icon);
         amount.Fill(new Edges(62, 0, 14, 0));
@@ -80,7 +93,7 @@ public static class ChoiceTemplate
         var image = node.Add(new Image { Sprite = scene.Picture(picture), TakesPresses = true });
         var button = node.Add(new Button { TargetGraphic = image, Sprites = new StateSprites(Pressed: scene.Picture($"{picture}-pressed")), LockedShade = Color.White });
         var text = node.AddLabel("Text", "", Text).Fill(margin);
-        text.LineHeight = 1.1f;
+        text.LineHeight = TextLineHeight;
         return (button, text);
     }
 }

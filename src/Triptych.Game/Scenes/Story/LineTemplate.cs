@@ -22,6 +22,14 @@ public static class LineTemplate
     private const float TagInset = 56;
     private const float CentrePlateY = -38;
 
+    /// <summary>How many rows a line's words take on a plate at their full size; past <see cref="SpeechPlate.MostLines"/> they are made smaller.</summary>
+    public static int Rows(FontLibrary fonts, string text)
+    {
+        // The heroine's thoughts may be set in italics, and must fit either way.
+        int RowsIn(FontFace face) => (int)MathF.Round(fonts.Measure(text, face, Theme.Story.Size, LineHeight, PlateWidth - 2 * SidePadding).Y / (Theme.Story.Size * LineHeight));
+        return text.StartsWith('«') ? Math.Max(RowsIn(Theme.Story.Font), RowsIn(Theme.Story.Font | FontFace.Italic)) : RowsIn(Theme.Story.Font);
+    }
+
     /// <summary>The template for a book.</summary>
     public static Template For(StoryScene scene) => new("Text", line =>
     {

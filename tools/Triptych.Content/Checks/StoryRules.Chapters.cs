@@ -1,0 +1,65 @@
+using System.Text.RegularExpressions;
+using Triptych.Narrative;
+using Variables = Triptych.Game.Story.StoryVariables;
+
+namespace Triptych.Content.Checks;
+
+// What holds along a reader's whole way: the length of each chapter, its end and its tally, and the ids of purchases.
+public sealed partial class StoryRules
+{
+    private const int ShortestChapter = 80;
+    private const int LongestChapter = 120;
+
+    private IEnumerable<(string? Source, string Problem)> Chapters(List<StoryVisit> everyone, List<StoryVisit> thrifty)
+    {
+        // A chapter beyond the released ones is still in the writing, and no reader meets it yet.
+        var ends = everyone.Concat(thrifty).Where(visit => Holds(visit, Variables.Exit)).ToList();
+        foreach (var chapter in ends.GroupBy(end => Number(end.Story, Variables.Seria) - 1).Where(chapter => chapter.Key < book.UpcomingNumber))
+        {
+            var lengths = chapter.Select(end => (End: end, Lines: ChapterUpTo(end).Count(visit => visit.Text != ""))).ToList();
+            var (shortest, longest) = (lengths.MinBy(path => path.Lines), lengths.MaxBy(path => path.Lines));
+            var needs = $"a chapter needs {ShortestChapter} to {LongestChapter}";
+            if (shortest.Lines < ShortestChapter)
+                yield return (shortest.End.Source, $"chapter {chapter.Key}: the shortest path has {shortest.Lines} lines; {needs}");
+            if (longest.Lines > LongestChapter)
+                yield return (longest.End.Source, $"chapter {chapter.Key}: the longest path has {longest.Lines} lines; {needs}");
+
+            // The tally at the chapter's end shows what the chapter gave.
+            foreach (var (end, stat) in chapter.SelectMany(_ => book.Stats, (end, stat) => (end, stat)))
+            {
+                var grown = Number(end.Story, stat.Variable) - Number(ChapterUpTo(end).Last().Story, stat.Variable);
+                if (Number(end.Story, stat.GainVariable) != grown)
+                    yield return (end.Source, $"chapter {chapter.Key}: {stat.GainVariable} is {end.Story.Get(stat.GainVariable)} at its end, but {stat.Variable} grew by {grown}");
+            }
+        }
+
+        var finished = thrifty.Where(visit => Holds(visit, Variables.Exit)).Select(end => Number(end.Story, Variables.Seria) - 1).ToHashSet();
+        foreach (var chapter in Enumerable.Range(1, book.Chapters.Count).Where(chapter => !finished.Contains(chapter)))
+            yield return (null, $"chapter {chapter}: a reader without diamonds never reaches its [endChapter]");
+
+        foreach (var stop in everyone.Concat(thrifty).Where(visit => visit.Story is { CanContinue: false, CurrentChoices: [] }).DistinctBy(visit => visit.Source))
+        {
+            if (Number(stop.Story, Variables.Seria) < book.UpcomingNumber)
+                yield return (stop.Source, $"the story ends here, in chapter {stop.Story.Get(Variables.Seria)}; only the last chapter ends with [endChapter] and end");
+        }
+    }
+
+    // A purchase is remembered by its id, in the book and on the server.
+    private static IEnumerable<(string? Source, string Problem)> PaidIds(List<StoryVisit> everyone)
+    {
+        var paid = everyone.Where(visit => visit.Story.Get(Variables.Platnayaknopka) != "4")
+            .Select(visit => (Id: visit.Story.Get(Variables.NumViborov), Source: visit.Story.CurrentChoices.Where(choice => IsPaid(visit.Story, choice.Index))
+                .Select(choice => visit.Story.ChoiceSource(choice.Index)).LastOrDefault(visit.Source)))
+            .Distinct();
+        foreach (var uses in paid.GroupBy(use => use.Id, use => use.Source))
+        {
+            if (!IdForm().IsMatch(uses.Key))
+                yield return (uses.First(), $"paid id \"{uses.Key}\" may hold only letters, digits and _ (no hyphen, no space)");
+            if (uses.Count() > 1)
+                yield return (uses.Last(), $"paid id {uses.Key} is used at {string.Join(" and ", uses.Select(Path.GetFileName))}");
+        }
+    }
+
+    [GeneratedRegex(@"^\w+$")]
+    private static partial Regex IdForm();
+}

@@ -1,0 +1,88 @@
+using Triptych.Narrative;
+using Variables = Triptych.Game.Story.StoryVariables;
+
+namespace Triptych.Content.Checks;
+
+// What the stage can show: one hold-up a line, and figures that come and go as the presenter moves them.
+public sealed partial class StoryRules
+{
+    // The pan mode that turns the heroine's head; every other hold-up is narration's.
+    private const string Turn = "3";
+
+    // The fixed outfits' commands, as figures.story numbers them.
+    private static readonly string[] Outfits = ["1", "5", "6"];
+
+    private static readonly (string Variable, string Name)[] HoldUpVariables =
+        [(Variables.Zatemnenie, "a fade"), (Variables.ActivAvtobus, "a prop"), (Variables.MotanieGolovoi, "a pan")];
+
+    // The things that hold a line back, of which the game carries out only one.
+    private static List<string> HoldUps(StoryVisit visit)
+    {
+        var found = HoldUpVariables.Where(holdUp => Holds(visit, holdUp.Variable)).Select(holdUp => holdUp.Name).ToList();
+        if (Changed(visit, Variables.Location))
+            found.Add("a change of place");
+        if (Holds(visit, Variables.ShowKatscene) && !Holds(visit, Variables.KatscenePeredSneboiSceni))
+            found.Add("a cut-scene");
+        return found;
+    }
+
+    private bool ByCharacter(StoryVisit visit) => book.Characters.Any(character => character.Name == visit.Story.Get(Variables.Name));
+
+    private IEnumerable<string> StageProblems(StoryVisit visit)
+    {
+        if (visit.Previous is not { } previous || Holds(visit, Variables.VkluchitOpisanieGlavi))
+            yield break;
+
+        var speaker = visit.Story.Get(Variables.Name);
+        var holdUps = HoldUps(visit);
+        if (holdUps.Count > 1)
+            yield return $"the line holds back for {string.Join(" and ", holdUps)}; give it only one of them";
+        if (holdUps.Count > 0 && speaker != (visit.Story.Get(Variables.MotanieGolovoi) == Turn ? visit.Story.Get(Variables.Gven) : Narrator))
+            yield return visit.Story.Get(Variables.MotanieGolovoi) == Turn ? "a turn is the heroine's: give it a line of hers" : $"the line holds back for {holdUps[0]}, so it must be narration";
+
+        // A character enters only when another speaker has had a plate in between, and cannot change sides without leaving.
+        if (ByCharacter(visit) && Changed(visit, Variables.Name) && LastPlateBefore(visit) == speaker)
+            yield return $"{speaker} comes back after a pan or a screen with no other line since their last; show one first, narration will do";
+        if (ByCharacter(visit) && !Changed(visit, Variables.Name) && Changed(visit, Variables.NPCLeftRight))
+            yield return $"{speaker} changes sides between two of their own lines";
+        if (ByCharacter(previous) && Holds(previous, Variables.Whonext) != Changed(visit, Variables.Name))
+            yield return $"whonext on the line before does not follow the change of speaker, so the figure of {previous.Story.Get(Variables.Name)} leaves wrongly";
+
+        // Restoring a dress that was never remembered would leave the heroine without one, and an outfit put on before
+        // her dress is remembered takes the dress's place for good.
+        var command = visit.Story.Get(Variables.NemenyamauyaOdejda);
+        var remembered = ChapterUpTo(visit).Skip(1).Select(earlier => earlier.Story.Get(Variables.NemenyamauyaOdejda)).FirstOrDefault(earlier => earlier is "3" or "4") == "3";
+        if (command == "4" && !remembered)
+            yield return "restoreDress, but no rememberDress since the last restoreDress in the chapter";
+        if (Outfits.Contains(command) && Changed(visit, Variables.NemenyamauyaOdejda) && !remembered)
+            yield return "she is made to wear an outfit, but no rememberDress came before it in the chapter";
+
+        // Her figure is drawn from what she chose in the wardrobe.
+        if (speaker == visit.Story.Get(Variables.Gven) && FirstAppearsUndressed(visit))
+            yield return "the heroine appears before [wardrobe] has opened";
+    }
+
+    // Whether this is the heroine's first line on the reader's way, with no wardrobe before it.
+    private static bool FirstAppearsUndressed(StoryVisit visit)
+    {
+        for (var earlier = visit.Previous; earlier is not null; earlier = earlier.Previous)
+        {
+            if (earlier.Story.Get(Variables.Garderob) == "1" || earlier.Story.Get(Variables.Name) == earlier.Story.Get(Variables.Gven))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static string LastPlateBefore(StoryVisit visit) =>
+        ChapterUpTo(visit).Skip(1).FirstOrDefault(earlier => earlier.Text != "" && !Holds(earlier, Variables.MotanieGolovoi))?.Story.Get(Variables.Name) ?? "";
+
+    // This reader's way through the chapter, backwards from the line to the title card.
+    private static IEnumerable<StoryVisit> ChapterUpTo(StoryVisit last)
+    {
+        for (var visit = last; visit is not null; visit = Holds(visit, Variables.VkluchitOpisanieGlavi) ? null : visit.Previous)
+        {
+            yield return visit;
+        }
+    }
+}
