@@ -29,6 +29,19 @@ public sealed partial class InkScript
 
     private Image FadeImage => ActivePanelZatemnenie.Get<Image>();
 
+    private const float Dark = 0.99f;
+
+    // What covers the picture under the notices for a while.
+    private Node[]? covers;
+
+    private Node[] Covers => covers ??= [ActivePanelZatemnenie, cutSceneVeil, ActivePanelZatemnenieRoom, PanelMainEkran.Node];
+
+    /// <summary>How much of the picture the fades hide, from 0 to 1.</summary>
+    public float Darkness => Covers.Max(cover => cover.IsActive ? cover.Get<Image>().Alpha : 0);
+
+    /// <summary>Whether a fade is on its way in or out, or has made the screen dark.</summary>
+    public bool FadeIsUnderWay => Darkness >= Dark || Covers.Any(cover => cover.IsActive && cover.TryGet<Animator>() is { IsPlaying: true });
+
     private bool FadeHidesTheLine => ActivePanelZatemnenie.Active && canvasZatemnenie.SortingOrder > canvas.SortingOrder && FadeImage.Alpha > 0.5f;
 
     private string LongFade => ProverkaZatemneniya switch
