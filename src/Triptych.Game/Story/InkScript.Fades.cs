@@ -4,6 +4,7 @@ namespace Triptych.Game.Story;
 public sealed partial class InkScript
 {
     private const float EffectLength = 1.2f;
+    private const float Dark = 0.99f;
 
     /// <summary>The fade panel and its canvas.</summary>
     public Node ActivePanelZatemnenie = null!;
@@ -28,8 +29,6 @@ public sealed partial class InkScript
     private int fadesShown;
 
     private Image FadeImage => ActivePanelZatemnenie.Get<Image>();
-
-    private const float Dark = 0.99f;
 
     // What covers the picture under the notices for a while.
     private Node[]? covers;
