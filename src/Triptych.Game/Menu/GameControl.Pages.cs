@@ -87,7 +87,8 @@ public sealed partial class GameControl
         foreach (var node in (Node[])[Panels.BtnOtkri.Node, Panels.TextGlava, Panels.Reklama, Panels.TextOpisanieSerii, Panels.imageKrugi])
             node.Active = main;
 
-        Panels.OknoDlyaKluchey.Node.Active = Panels.OknoDlyaIzumrudov.Node.Active = main || page == Panels.PanelNastroiki;
+        Panels.OknoDlyaKluchey.Node.Active = Panels.OknoDlyaIzumrudov.Node.Active =
+            main || page == Panels.PanelNastroiki || page == Panels.ImagekatalogVRazravotke || page == Panels.ImageFortunaVRazrabotke;
         Panels.nizhniiBar.Active = tab is not null;
         PageTab = tab;
         if (tab is { } shown)
@@ -104,9 +105,10 @@ public sealed partial class GameControl
 
     private void OtkritNastroiki() => UnderFade(() => ShowPage(Panels.PanelNastroiki, MenuTab.Settings));
 
-    private void Katalog() => (Panels.ImagekatalogVRazravotke.Active, Panels.ImageFortunaVRazrabotke.Active) = (true, false);
+    // The pages that are not ready yet come without a fade, and are pages like the others: the menu over them gives them back.
+    private void Katalog() => ShowPage(Panels.ImagekatalogVRazravotke, MenuTab.Catalogue);
 
-    private void Fortuna() => (Panels.ImagekatalogVRazravotke.Active, Panels.ImageFortunaVRazrabotke.Active) = (false, true);
+    private void Fortuna() => ShowPage(Panels.ImageFortunaVRazrabotke, MenuTab.Fortune);
 
     private void prifil() => UnderFade(() =>
     {

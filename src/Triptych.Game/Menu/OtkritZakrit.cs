@@ -9,7 +9,7 @@ public sealed class OtkritZakrit(GameControl gameControl, Node menuNastroiki) : 
     public void OtkritNastroiki()
     {
         Panels.ButtobNastroiki.EndPress();
-        Panels.ImageLVL.Active = Panels.ImageFortunaVRazrabotke.Active = Panels.ImagekatalogVRazravotke.Active = false;
+        Panels.ImageLVL.Active = false;
         menuNastroiki.Active = true;
     }
 

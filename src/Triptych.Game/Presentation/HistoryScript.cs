@@ -12,6 +12,10 @@ public sealed class HistoryScript : Component
     // The exit waits no longer than this, behind its black fade, for a server that does not answer.
     private const float StatusPatience = 5;
 
+    // Over a lasting darkness the notices show whole; on the way from it to black they fade, and are gone well before.
+    private const float LastingDarkness = 0.8f;
+    private const float NoticesGoneAt = 0.95f;
+
     public InkScript inkScript = null!;
 
     /// <summary>The wardrobe's sound object.</summary>
@@ -39,8 +43,14 @@ public sealed class HistoryScript : Component
     public Node ZatemnenieNaVihod = null!;
 
     // Each showing has its whole time: the timer of an earlier one does not end it.
-    private int noticesShown, windowsShown;
+    private int noticesShown, windowsShown, windowsWaiting;
     private bool leaving;
+
+    /// <summary>Whether the pop-up window is shown, or waits to be.</summary>
+    public bool WindowIsTaken => VsplivausheeOkno.Active || windowsWaiting > 0;
+
+    // A notice that falls due while a fade comes or goes, or while a shop is up, waits: over black it would be read by nobody.
+    private bool NoticesMustWait => inkScript.ShopIsUp || inkScript.ScriptAsksForShop || inkScript.FadeIsUnderWay;
 
     /// <summary>Switches the music off or on, and remembers that.</summary>
     public void VkViklAllMusic()
@@ -74,13 +84,8 @@ public sealed class HistoryScript : Component
     /// <summary>Shows the stat notice for four seconds, after the script's delay.</summary>
     public void ZapuskPlashka() => After(inkScript.DecimalOr(StoryVariables.ZaderzhkaStata, 0) + 1, () => Run(ShowStatNotice()));
 
-    /// <summary>Shows the pop-up window for five seconds.</summary>
-    public void ZapuskVsplivausheeOkno()
-    {
-        var showing = ++windowsShown;
-        Announce(VsplivausheeOkno);
-        After(5, () => VsplivausheeOkno.Active &= showing != windowsShown);
-    }
+    /// <summary>Shows the pop-up window for five seconds, once no fade or shop is in the way.</summary>
+    public void ZapuskVsplivausheeOkno() => Run(ShowWindow());
 
     /// <summary>Sends a pan that waits at its far end back.</summary>
     public void BackMotanie()
@@ -105,20 +110,33 @@ public sealed class HistoryScript : Component
     protected override void OnStart() => ShowMusicButtons();
 
     // The notices lie over the fades, and so also over the settings pop-up and a shop's diamonds, to which they give way.
+    // A fade that darkens the screen while one is shown takes it away before the screen is black.
     protected override void OnUpdate()
     {
-        notices.Opacity = inkScript.PanelSettings.Active ? 0 : 1;
+        notices.Opacity = inkScript.PanelSettings.Active ? 0 : Math.Clamp((NoticesGoneAt - inkScript.Darkness) / (NoticesGoneAt - LastingDarkness), 0, 1);
         imgPlashkaStat.Active &= !inkScript.ShopIsUp;
     }
 
     private Steps ShowStatNotice()
     {
-        while (inkScript.ShopIsUp || inkScript.ScriptAsksForShop)
+        while (NoticesMustWait)
             yield return Wait.Frame;
 
         var showing = ++noticesShown;
         Announce(imgPlashkaStat);
         After(4, () => imgPlashkaStat.Active &= showing != noticesShown);
+    }
+
+    private Steps ShowWindow()
+    {
+        windowsWaiting++;
+        while (NoticesMustWait)
+            yield return Wait.Frame;
+
+        windowsWaiting--;
+        var showing = ++windowsShown;
+        Announce(VsplivausheeOkno);
+        After(5, () => VsplivausheeOkno.Active &= showing != windowsShown);
     }
 
     private void ShowMusicButtons()

@@ -58,7 +58,7 @@ public sealed partial class TextAndImageinInkText : Component
         UpdatePopup();
         imgStat.Node.Active = StatNotices.Announce(Inkscript, historyScript);
         imgStat.Sprite = historyScript.icoPlashkaStat.Sprite;
-        Run(UschezanieStatov());
+        RunBehindWardrobe(UschezanieStatov());
     }
 
     // A plate that comes back after the wardrobe stands where it stood, and does not open a second time.
@@ -93,7 +93,7 @@ public sealed partial class TextAndImageinInkText : Component
         if (Script.Is(StoryVariables.ZapuskMelodii, 1))
             Inkscript.ZapuskMelodiTExt();
 
-        Run(TextCoroutine());
+        RunBehindWardrobe(TextCoroutine());
     }
 
     private Steps TextCoroutine()
@@ -144,10 +144,29 @@ public sealed partial class TextAndImageinInkText : Component
             return;
 
         imgMisly.Node.Active = true;
-        if (historyScript.VsplivausheeOkno.Active)
-            After(6, ShowPopup);
+        if (historyScript.WindowIsTaken)
+            RunBehindWardrobe(ZaderzhkaVsplivOkna());
         else
             ShowPopup();
+    }
+
+    private Steps ZaderzhkaVsplivOkna()
+    {
+        yield return Wait.Seconds(6);
+        ShowPopup();
+    }
+
+    // The in-play wardrobe hides the line, and with it would end the line's own steps: the typing, the fading of its
+    // medallions and a pop-up that waits would be lost. These steps are the story player's, and end with the line.
+    private void RunBehindWardrobe(Steps steps)
+    {
+        Inkscript.Run(WhileTheLineIsThere());
+
+        Steps WhileTheLineIsThere()
+        {
+            while (!Node.IsDestroyed && steps.MoveNext())
+                yield return steps.Current;
+        }
     }
 
     private void ShowPopupAgain()

@@ -9,6 +9,7 @@ public sealed partial class InkScript
     private const float RoomBelowChoices = 20;
     private const float RoomAbovePrices = 220;
     private const float MakingRoomSeconds = 0.4f;
+    private const float RoomAboveTimer = 24;
 
     /// <summary>Holds the text panel and the price plates, and fills the screen; it makes way for a set that would not fit.</summary>
     public Node questionGroup = null!;
@@ -21,22 +22,31 @@ public sealed partial class InkScript
         var plate = App.Scenes.FindByTag(StoryTags.Plate);
         var heightText = plate?.Rect.Height ?? 0;
         var layout = ChoiceLayout.For(LVL, heightText, lowPlate: story.Is(StoryVariables.HeightPers, 1));
-        if (plate is not null)
-            layout = layout.ClearOf(plate.Parent!.LocalPosition.Y + plate.LocalPosition.Y - heightText / 2);
+        var plateBottom = plate is null ? (float?)null : plate.Parent!.LocalPosition.Y + plate.LocalPosition.Y - heightText / 2;
+        if (plateBottom is { } bottom)
+            layout = layout.ClearOf(bottom);
 
         PlacePrices(layout);
+        PlaceTimer(layout, plateBottom);
         MakeRoom(top: layout.PricesY, bottom: panel.LocalPosition.Y + layout.Y(story.CurrentChoices.Count - 1) - ChoiceLayout.ButtonHeight / 2);
         return layout;
     }
 
-    // They keep to the side of the screen that the speaker leaves free. The timer, which comes last, takes the inner end.
+    // They keep to the side of the screen that the speaker leaves free.
     private void PlacePrices(ChoiceLayout layout)
     {
         var onTheLeft = story.Speaker == Speaker.Character && pers.Position.X > 0;
         Zeni.Parent!.LocalPosition = new Vector3(onTheLeft ? -2 * ChoiceLayout.PricesX : 0, 0, 0);
         Zeni.Get<StackLayout>().Alignment = onTheLeft ? Anchor.Left : Anchor.Right;
-        GOTimer.SiblingIndex = onTheLeft ? int.MaxValue : 0;
         Zeni.LocalPosition = new Vector3(ChoiceLayout.PricesX, layout.PricesY, 0);
+    }
+
+    // The clock of a timed set lies between the question and its first answer.
+    private void PlaceTimer(ChoiceLayout layout, float? plateBottom)
+    {
+        var answerTop = layout.FirstY + ChoiceLayout.ButtonHeight / 2;
+        var between = plateBottom is { } bottom ? (bottom + answerTop) / 2 : answerTop + RoomAboveTimer;
+        GOTimer.LocalPosition = new Vector3(panel.LocalPosition.X + ChoiceLayout.X(LVL), panel.LocalPosition.Y + between, 0);
     }
 
     // The question rises until its last choice is on the screen, and shrinks if rising is not enough.

@@ -9,6 +9,11 @@ public sealed partial class InkScript
     /// <summary>The seconds between two buttons of a set.</summary>
     public const float ChoiceInterval = 0.7f;
 
+    // The seconds that a timed set gives, and the last of them, in which its clock warms to red.
+    private const int TimedSeconds = 5;
+    private const int HurriedSeconds = 2;
+    private static readonly Color Hurry = Color.Hex("#FF8068");
+
     // The variables that can each name one paid, one stat-gated and one advertisement choice.
     private static readonly (string Paid, string Price, string Gated, string Amount, string Stat, string Advertised)[] GateVariables =
     [
@@ -29,9 +34,11 @@ public sealed partial class InkScript
     public Label SkolkoAlmazov = null!;
     public IReadOnlyList<Node> PlashkaCenStatov = [];
 
-    // The timed choice's display and its ring.
+    // The timed choice's display and its ring, which darkens as the time goes; the seconds left and the rail that drains.
     public Node GOTimer = null!;
     public Image GOCircleTimer = null!;
+    public Label textTimera = null!;
+    public Slider polosaTimera = null!;
 
     public Node PanelNehvatkiIzumrudov = null!, PanelNehvatkaStatov = null!;
 
@@ -184,6 +191,7 @@ public sealed partial class InkScript
     private Steps RabotaTimera()
     {
         (GOTimer.Active, GOCircleTimer.FillAmount) = (true, 0);
+        ShowTimeLeft(0);
         for (var forTimer = 0f; forTimer < 1;)
         {
             yield return Wait.Seconds(0.1f);
@@ -191,6 +199,7 @@ public sealed partial class InkScript
                 yield break;
 
             GOCircleTimer.FillAmount = forTimer += 0.02f;
+            ShowTimeLeft(forTimer);
         }
 
         yield return Wait.Seconds(0.1f);
@@ -200,6 +209,20 @@ public sealed partial class InkScript
         TakeTimedChoice();
         GOTimer.Active = false;
         ZakritPanelNehvatkaStatov();
+    }
+
+    private void ShowTimeLeft(float spent)
+    {
+        var seconds = Math.Max((int)MathF.Ceiling((1 - spent) * TimedSeconds - 0.01f), 0);
+        polosaTimera.Value = (1 - spent) * polosaTimera.Maximum;
+        if (seconds.ToText() == textTimera.Text)
+            return;
+
+        var clock = textTimera.Node.Parent!;
+        textTimera.Text = seconds.ToText();
+        polosaTimera.Filling.Get<Image>().Color = clock.FindChild("Track")!.Get<Image>().Color = seconds <= HurriedSeconds ? Hurry : Color.White;
+        if (spent > 0)
+            clock.Animator.Play(StoryAnimations.TimerTick);
     }
 
     private void TakeTimedChoice()

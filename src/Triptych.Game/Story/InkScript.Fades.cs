@@ -4,6 +4,7 @@ namespace Triptych.Game.Story;
 public sealed partial class InkScript
 {
     private const float EffectLength = 1.2f;
+    private const float Dark = 0.99f;
 
     /// <summary>The fade panel and its canvas.</summary>
     public Node ActivePanelZatemnenie = null!;
@@ -28,6 +29,17 @@ public sealed partial class InkScript
     private int fadesShown;
 
     private Image FadeImage => ActivePanelZatemnenie.Get<Image>();
+
+    // What covers the picture under the notices for a while.
+    private Node[]? covers;
+
+    private Node[] Covers => covers ??= [ActivePanelZatemnenie, cutSceneVeil, ActivePanelZatemnenieRoom, PanelMainEkran.Node];
+
+    /// <summary>How much of the picture the fades hide, from 0 to 1.</summary>
+    public float Darkness => Covers.Max(cover => cover.IsActive ? cover.Get<Image>().Alpha : 0);
+
+    /// <summary>Whether a fade is on its way in or out, or has made the screen dark.</summary>
+    public bool FadeIsUnderWay => Darkness >= Dark || Covers.Any(cover => cover.IsActive && cover.TryGet<Animator>() is { IsPlaying: true });
 
     private bool FadeHidesTheLine => ActivePanelZatemnenie.Active && canvasZatemnenie.SortingOrder > canvas.SortingOrder && FadeImage.Alpha > 0.5f;
 

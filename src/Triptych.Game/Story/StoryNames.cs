@@ -102,4 +102,7 @@ public static class StoryAnimations
 
     /// <summary>Fades any object in when it is shown.</summary>
     public const string Appear = "Animator/Story/Appear";
+
+    /// <summary>The timed set's clock at each second that it counts down.</summary>
+    public const string TimerTick = "Animator/Story/Tick";
 }

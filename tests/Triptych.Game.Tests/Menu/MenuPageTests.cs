@@ -34,15 +34,23 @@ public sealed class MenuPageTests : MenuTest
     [InlineData("TabShop", false)]
     [InlineData("TabProfile", false)]
     [InlineData("TabSettings", false)]
-    public void TheOverlayGivesBackThePageBelowIt(string tab, bool showsCarousel)
+    [InlineData("TabCatalogue", false)]
+    [InlineData("TabFortune", false)]
+    [InlineData("TabFortune", false, "TabShop")]
+    public void TheOverlayGivesBackThePageBelowIt(string tab, bool showsCarousel, string? before = null)
     {
         Device.OpenMenu();
+        if (before is not null)
+            Device.GoTo(before);
         Device.GoTo(tab);
+        var page = ShownPage();
         Player.Tap("OpenMenu");
         Look($"overlay-{tab}");
+        var behind = ShownPage();
 
         Player.Tap("Close");
 
+        Assert.Equal((page, page), (behind, ShownPage()));
         Assert.Equal(showsCarousel, Control.AllObjectInMainMenu_.ImageLVL.Active);
         Assert.Equal(tab, Control.btnNizhniiBar.Single(picture => picture.Sprite is not null).Node.Name);
     }
@@ -260,5 +268,16 @@ public sealed class MenuPageTests : MenuTest
         Device.GoTo(button);
 
         Assert.Equal(expected, Device.OpenedLinks is [var link] ? Uri.UnescapeDataString(link.AbsoluteUri) : Device.App.Clipboard.Text);
+    }
+
+    // The pages whose texts can be seen; the main page is known by its caption.
+    private string ShownPage()
+    {
+        var registry = Control.AllObjectInMainMenu_;
+        (Node Page, string Name)[] pages =
+            [(registry.TextGlava, "main"), (registry.PanelShop, "shop"), (registry.PanelProfil, "profile"), (registry.PanelNastroiki, "settings"),
+             (registry.ImagekatalogVRazravotke, "catalogue"), (registry.ImageFortunaVRazrabotke, "fortune")];
+        var labels = Player.VisibleLabels();
+        return string.Join(' ', pages.Where(page => labels.Exists(label => label.Node.IsWithin(page.Page))).Select(page => page.Name));
     }
 }

@@ -1,3 +1,4 @@
+using Triptych.Game.Presentation;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 using Triptych.Game.Startup;
@@ -81,6 +82,37 @@ public sealed class SettingsTests : OverlayTest
             var (heroine, character) = (Ink.spritePlayer.Alpha * Ink.pers.Opacity, Ink.spriteNPC.Alpha * Ink.pers.Opacity);
             return (heroine, character, heroine + character > 0 ? MathF.Round(Ink.pers.Position.X, 2) : 0);
         }
+    }
+
+    // The wardrobe comes up 1.5 s after its button: first over the typing, then over the fading medallion, then over a
+    // pop-up change that waits for the window.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(2)]
+    [InlineData(3.5f)]
+    [InlineData(4.2f)]
+    public void AWardrobeOpenedDuringALineLeavesTheLineWhole(float pressedAt)
+    {
+        var words = string.Join(' ', Enumerable.Repeat("Ветер гнал по озеру серую рябь, и лодки", 10));
+        Start($"(notice \"Первое.\") Раз.\nРатибор (slava += 1, notice \"Второе.\"): {words}\nТри.");
+        Reader.ReadTo("Раз.");
+        Reader.Tap();
+        Player.WaitUntil(() => Reader.Line == words);
+        var arrived = Device.App.Time.Now;
+        var line = Device.App.Scenes.FindByTag(StoryTags.Line)!.Get<TextAndImageinInkText>();
+        Player.Tap("OpenSetting");
+        Player.WaitUntil(() => Device.App.Time.Now >= arrived + pressedAt && Player.CanTap("Гардероб"));
+        Player.Tap("Гардероб");
+        Player.WaitUntil(() => Ink.garderobGame.Active);
+        Player.Wait(4);
+
+        Player.Tap(Ink.BtnVihodFromGarderob);
+        Player.WaitUntil(() => !Ink.garderobGame.Active);
+
+        Assert.Equal(words + " ", line.imgPodskazka.Words.Text);
+        Player.WaitUntil(() => line.imgStat.Node.Opacity == 0, timeout: 1);
+        Player.WaitToSee("Второе.", timeout: 3);
+        Reader.ReadTo("Три.");
     }
 
     [Theory]

@@ -44,6 +44,42 @@ public sealed class ChoiceTests : IDisposable
         Assert.True(reader.CanChoose);
     }
 
+    // Two of four timed sets were lost to a small ring far up beside the prices, while their answers were being read.
+    [Theory]
+    [InlineData(1, "Ратибор:")]
+    [InlineData(2, "Олимпия (tall):")]
+    [InlineData(3, "Я:")]
+    public void ATimedSetCountsItsSecondsDownAcrossItsFirstAnswer(int slot, string speaker)
+    {
+        var reader = Reader.Start(device, slot, script: $"[chapter 1 1]\n{speaker} Куда же нам теперь идти, пока не рассвело?\n{Timed}");
+        var ink = reader.Ink;
+        reader.Next();
+        device.Player.WaitUntil(() => reader.CanChoose && ink.GOTimer.Active);
+        device.Player.Wait(1.2f);
+        device.Screenshot($"story-timed-{slot}");
+
+        var (clock, first, plate) = (ink.GOTimer.Rect.OnScreen, Buttons[0].Rect.OnScreen, device.App.Scenes.FindByTag(StoryTags.Plate)!.Rect.OnScreen);
+        Assert.InRange(clock.Centre.Y, first.Max.Y, plate.Min.Y);
+        Assert.InRange(clock.Size.X, first.Size.X - 1, first.Size.X + 1);
+        Assert.True(device.Player.Sees(ink.textTimera.Text) && !ink.textTimera.Overflows);
+
+        var counted = new List<string> { ink.textTimera.Text };
+        var took = device.Player.WaitUntil(() =>
+        {
+            if (ink.textTimera.Text != counted[^1])
+            {
+                counted.Add(ink.textTimera.Text);
+                if (counted[^1] == "1")
+                    device.Screenshot($"story-timed-{slot}-last");
+            }
+
+            return ink.IsAnswered;
+        });
+        Assert.Equal(["4", "3", "2", "1"], counted.TakeWhile(text => text != "0"));
+        Assert.Equal(5 - 1.2f, took, 0.3f);
+        reader.ReadTo("Осталась.");
+    }
+
     [Fact]
     public void AGatedChoiceCannotBeTakenWithoutItsStatAtAnyMoment()
     {

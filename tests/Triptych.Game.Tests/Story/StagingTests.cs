@@ -132,6 +132,37 @@ public sealed class StagingTests : IDisposable
         Assert.InRange(device.App.Time.Now - began, 3, 5);
     }
 
+    // A quick tap after a line with a notice sends the notice into the fade of the next line: a stat notice, which is due a
+    // second after its line, waits for the fade to clear; a pop-up window that was already shown goes away with the light.
+    [Theory]
+    [InlineData("(slava += 1) До.", "(place 2) После.", "+1 Слава", true)]
+    [InlineData("(slava += 1) До.", "(cutscene 1) После.", "+1 Слава", true)]
+    [InlineData("(slava += 1) До.", "(darken) После.", "+1 Слава", true)]
+    [InlineData("(notice \"Запомни.\") До.", "(place 2) После.", "Запомни.", false)]
+    public void ANoticeDueInAFadeWaitsForItToClearAndNoneShowsOverTheDark(string first, string second, string text, bool seenAfter)
+    {
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\n{first}\n{second}");
+        var hud = reader.Hud;
+        reader.ReadTo("До");
+        reader.Tap();
+        var (fadeCame, seen, arrived) = (false, false, double.MaxValue);
+
+        device.Player.WaitUntil(
+            () =>
+            {
+                var (darkness, shown) = (Darkness(reader.Ink), new[] { hud.imgPlashkaStat, hud.VsplivausheeOkno }.Any(Shows));
+                Assert.False(shown && darkness > 0.99f, $"A notice shows over the dark at {device.App.Time.Now} s.");
+                fadeCame |= darkness > 0.5f;
+                seen |= fadeCame && !reader.Ink.FadeIsUnderWay && device.Player.Sees(text);
+                arrived = reader.Line == "После." ? Math.Min(arrived, device.App.Time.Now) : arrived;
+                return device.App.Time.Now > arrived + 5;
+            },
+            timeout: 30);
+        Assert.Equal(seenAfter, seen);
+
+        bool Shows(Node notice) => notice.IsActive && notice.Opacity * hud.notices.Opacity > 0.01f;
+    }
+
     [Theory]
     [InlineData("[raven += 1]\nДо.\n[hairShop 1]", true)]
     [InlineData("До.\n[raven += 1]\n[hairShop 1]", false)]
@@ -148,8 +179,10 @@ public sealed class StagingTests : IDisposable
         device.Player.Wait(0.5f);
         Assert.False(notice.Active);
 
+        // The shop closes under a fade, and the notice waits for it to clear as well.
         device.Player.Tap("Free");
         device.Player.WaitToSee("После.");
+        device.Player.Wait(2);
         Assert.Equal(!before, notice.Active);
     }
 

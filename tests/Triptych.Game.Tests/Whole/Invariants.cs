@@ -76,7 +76,10 @@ internal sealed class Invariants(Device device)
         if (++frames % FramesBetweenLooksAtTheSave == 0)
             CheckSave();
         if (visit.Ink is { startStoryBool: true } ink)
+        {
             CheckStory(ink);
+            CheckNotices(ink, visit.Hud!);
+        }
     }
 
     private void NotePress(Node pressed)
@@ -182,6 +185,14 @@ internal sealed class Invariants(Device device)
         (visit.Line, visit.AutosaveDue) = (line, saves ? place : null);
     }
 
+    // A fade that has made the screen dark leaves no notice to be read over it.
+    private static void CheckNotices(InkScript ink, HistoryScript hud)
+    {
+        var dark = new[] { ink.ActivePanelZatemnenie, ink.cutSceneVeil, ink.ActivePanelZatemnenieRoom }.Any(cover => cover.IsActive && cover.Get<Image>().Alpha >= 0.99f);
+        foreach (var (notice, text) in new[] { (hud.imgPlashkaStat, hud.txtPlashkaStat), (hud.VsplivausheeOkno, hud.txtVsplivausheeOkno) })
+            Require(!dark || !notice.IsActive || notice.Opacity * hud.notices.Opacity < 0.01f, $"The notice '{text.Text}' shows over a dark screen.");
+    }
+
     /// <summary>What is known of the scene that is open.</summary>
     private sealed class Visit(App app)
     {
@@ -191,6 +202,7 @@ internal sealed class Invariants(Device device)
 
         public Scene Scene { get; } = app.Scenes.Current;
         public InkScript? Ink { get; } = app.StoryPlayer;
+        public HistoryScript? Hud { get; } = app.Scenes.FindComponent<HistoryScript>();
         public GameControl? Menu { get; } = app.Menu;
         public (int Diamonds, int Keys)? Wallet { get; set; }
         public (string Thing, int Price)? OnSale { get; set; }

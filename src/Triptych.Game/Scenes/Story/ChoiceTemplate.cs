@@ -21,7 +21,8 @@ public sealed record ChoiceParts(ButtonForInk Owner, Label Text, ChoiceOverlay P
 /// <summary>The button of one choice, with its three overlays.</summary>
 public static class ChoiceTemplate
 {
-    private const float Width = 880;
+    /// <summary>The width of a choice.</summary>
+    public const float Width = 880;
     private const float TextInset = 58;
     private const float BadgeWidth = 140;
     private const float LockSize = 60;

@@ -8,6 +8,7 @@ namespace Triptych.Game.Scenes.Story;
 public static class ReadingScreen
 {
     private const float PriceHeight = 76;
+    private const float TimerFace = 156;
 
     /// <summary>The text panel's origin, from which <see cref="ChoiceLayout"/> counts: choices are centred, and four fit under the tallest plate.</summary>
     public static Vector2 PanelOrigin(int slot) => new(-ChoiceLayout.X(slot), slot == 2 ? 22 : 50);
@@ -55,14 +56,22 @@ public static class ReadingScreen
         return amount;
     }
 
+    // A timed set's countdown lies across the top of its first answer: a rail that drains towards a clock face, on which
+    // the seconds left are written large and the gold of the ring goes as they go.
     private static void AddTimer(InkScript ink)
     {
-        ink.GOTimer = ink.Zeni.AddChild("Timer", active: false).Sized(116, 116);
+        ink.GOTimer = ink.questionGroup.AddChild("Timer", active: false).Sized(ChoiceTemplate.Width, TimerFace);
         ink.GOTimer.AddAnimator(StoryAnimations.Appear);
-        ink.GOTimer.AddImage("Face", "UI/round", ImageFit.Contain).Fill(new Edges(8));
-        ink.GOTimer.AddIcon("clock").Fill(new Edges(32));
-        ink.GOTimer.AddImage("Track", "UI/ring", ImageFit.Contain).Color = Theme.InkDeep;
-        ink.GOCircleTimer = ink.GOTimer.AddImage("Ring", "UI/ring", ImageFit.Contain);
+        ink.polosaTimera = ink.GOTimer.AddBar("Rail").Band(Anchor.Centre, 0, 26, sideMargin: 36);
+
+        var clock = ink.GOTimer.AddChild("Clock").Place(Anchor.Left, -TimerFace / 2 + 40, 0, TimerFace, TimerFace);
+        clock.AddAnimator(StoryAnimations.TimerTick, enabled: false);
+        clock.AddImage("Face", "UI/round", ImageFit.Contain).Fill(new Edges(10));
+        clock.AddImage("Track", "UI/ring", ImageFit.Contain);
+        ink.GOCircleTimer = clock.AddImage("Ring", "UI/ring", ImageFit.Contain);
+        ink.GOCircleTimer.Color = Theme.InkDeep;
+        ink.textTimera = clock.AddLabel("Seconds", "5", Theme.Title with { Size = 76 }).Fill(new Edges(0, 0, 0, 6));
+        ink.textTimera.Wrap = false;
     }
 
     private static void AddPanButton(Node canvas, HistoryScript hud)
