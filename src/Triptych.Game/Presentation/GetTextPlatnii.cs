@@ -81,7 +81,9 @@ public sealed class GetTextPlatnii : Component
 
         Charge();
         Node.Get<SmenitSpritePlatniiOtvet>().SmenaSprita();
-        yield return Wait.Seconds(0.01f);
+
+        // The pressed look is drawn for a frame before the chosen button fades.
+        yield return Wait.Frame;
         var chosen = buttonForink.Node.Animator;
         chosen.Controller = null;
         chosen.Play(StoryAnimations.ChoiceVanishes);
