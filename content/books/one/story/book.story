@@ -11,6 +11,7 @@ const vesna = 7
 // The rooms follow in the order of numRoom.
 const beforeRooms = 7
 const parom = 11
+const stena = 12
 
 const theme = 1
 const tension = 2
