@@ -12,6 +12,7 @@ const vesna = 7
 const beforeRooms = 7
 const parom = 11
 const stena = 12
+const videnie = 13
 
 const theme = 1
 const tension = 2
