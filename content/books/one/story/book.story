@@ -23,6 +23,7 @@ const tender = 3
 const cutBell = 1
 const cutBoar = 2
 const cutSpring = 3
+const cutRope = 8
 
 const feastGown = firstOutfit
 const riteShirt = secondOutfit
