@@ -16,6 +16,7 @@ const tender = 3
 
 const cutFox = 6
 const cutLanterns = 7
+const cutLap = 9
 
 const shrineDress = firstOutfit
 const strawCape = secondOutfit
