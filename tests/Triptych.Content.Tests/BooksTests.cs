@@ -63,6 +63,27 @@ public sealed class BooksTests
 
     [Theory]
     [MemberData(nameof(Slots))]
+    public void EveryPaidBranchShowsSomethingOfItsOwn(int slot)
+    {
+        // Lines that only a paying reader reaches, grouped by the first of them after the choice that was paid for;
+        // the later lines that remember a purchase are no branch of their own.
+        var free = Read(slot, mayPay: false, mayWatch: true).Visits.Select(visit => visit.Source).ToHashSet();
+        var branches = Readings[slot].Visits.Where(visit => !free.Contains(visit.Source))
+            .Select(visit => (Visit: visit, Start: BranchStart(visit, free)))
+            .Where(line => line.Start.Previous is { } question && question.Story.Get(Platnayaknopka) != "4")
+            .GroupBy(line => line.Start.Source, line => line.Visit).ToList();
+        string[] layers = [Sloi4, Sloi5, Sloi6, Sloi7, Sloi8];
+
+        // Darkness, a melody or a shake is not worth diamonds: a place, a cut-scene, a layer of the book or a closer look is.
+        bool Shows(StoryVisit visit) => Changed(visit, Location) || Holds(visit, ShowKatscene)
+            || visit.Story.Get(MotanieGolovoi) == "2" || layers.Any(layer => Holds(visit, layer) && Changed(visit, layer));
+
+        Assert.NotEmpty(branches);
+        Assert.True(branches.All(branch => branch.Any(Shows)), string.Join('\n', branches.Where(branch => !branch.Any(Shows)).Select(branch => branch.Key)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Slots))]
     public void NoLineAsksForWhatTheStageCannotShow(int slot)
     {
         var visits = Readings[slot].Visits.Where(visit => visit.Previous is not null && !Holds(visit, VkluchitOpisanieGlavi)).ToList();
@@ -102,21 +123,25 @@ public sealed class BooksTests
         Assert.Superset(new HashSet<string>([Narrator, "Подсказка", .. Plateless]), seen[Name]);
     }
 
-    private static Reading Read(int slot, bool mayPay)
+    private static Reading Read(int slot, bool mayPay, bool? mayWatch = null)
     {
         var book = Workbench.Shelf[slot];
         var compiled = StoryCompiler.Compile(Path.Combine(AppContext.BaseDirectory, "stories", "books", Folders[slot - 1], "story", "book.story"), File.ReadAllText);
         var walker = new StoryWalker(compiled)
         {
             Writes = new StoryRules(book, compiled).PlayerWrites,
-            MayChoose = (story, choice) => (mayPay || !IsBought(story, choice.Index)) && HasTheStat(book, story, choice.Index),
+            MayChoose = (story, choice) => (mayPay || !IsPaid(story, choice.Index)) && ((mayWatch ?? mayPay) || !IsAdvert(story, choice.Index))
+                && HasTheStat(book, story, choice.Index),
         };
         var visits = new List<StoryVisit>();
         return new Reading(visits, walker.Walk(visits.Add));
     }
 
-    private static bool IsBought(Story story, int choice) =>
-        Number(story, $"PlatnayaKnopka{Ordinals[choice]}") == choice || Number(story, $"VkluchitBtn{Ordinals[choice]}Reklama") == choice;
+    private static bool IsBought(Story story, int choice) => IsPaid(story, choice) || IsAdvert(story, choice);
+
+    private static bool IsPaid(Story story, int choice) => Number(story, $"PlatnayaKnopka{Ordinals[choice]}") == choice;
+
+    private static bool IsAdvert(Story story, int choice) => Number(story, $"VkluchitBtn{Ordinals[choice]}Reklama") == choice;
 
     private static bool IsGated(Story story, int choice) => Number(story, $"VkluchitBtn{Ordinals[choice]}Stat") == choice;
 
@@ -130,6 +155,13 @@ public sealed class BooksTests
         new[] { Zatemnenie, ActivAvtobus, MotanieGolovoi }.Count(variable => Holds(visit, variable))
         + (Changed(visit, Location) ? 1 : 0)
         + (Holds(visit, ShowKatscene) && !Holds(visit, KatscenePeredSneboiSceni) ? 1 : 0);
+
+    private static StoryVisit BranchStart(StoryVisit visit, HashSet<string> free)
+    {
+        while (visit.Previous is { } previous && !free.Contains(previous.Source))
+            visit = previous;
+        return visit;
+    }
 
     private static string LastPlateBefore(StoryVisit visit) =>
         ChapterUpTo(visit).Skip(1).FirstOrDefault(earlier => earlier.Text != "" && !Holds(earlier, MotanieGolovoi))?.Story.Get(Name) ?? "";
