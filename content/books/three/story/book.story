@@ -7,6 +7,7 @@ const roshcha = 3
 const dvorec = 4
 const reka = 5
 const svyatilishche = 6
+const mostCourt = 7
 
 const theme = 1
 const tension = 2
