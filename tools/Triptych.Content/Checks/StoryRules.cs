@@ -52,16 +52,20 @@ public sealed partial class StoryRules(BookDescription book, string compiled)
         // A wrong value stays wrong for many lines; the first of them is where to look. A line's own faults are named once for it.
         var values = everyone.SelectMany(visit => Problems(visit.Story), (visit, problem) => ((string?)visit.Source, problem)).DistinctBy(entry => entry.problem);
         var lines = everyone.SelectMany(visit => LineProblems(visit, fonts)).Select(found => ((string?)found.Source, found.Problem)).Distinct();
-        return [.. values, .. lines, .. missed.Select(source => ((string?)source, "no reader reaches this line")), .. PaidIds(everyone), .. Chapters(everyone, thrifty)];
+        return [.. values, .. lines, .. missed.Select(source => ((string?)source, "no reader reaches this line")), .. PaidIds(everyone), .. PaidBranches(everyone), .. Chapters(everyone, thrifty)];
     }
 
-    /// <summary>Every line that a reader can meet, each with the way there; a reader without diamonds takes no paid choice.</summary>
-    public List<StoryVisit> Read(bool mayPay, out IReadOnlyList<string> missed)
+    /// <summary>
+    /// Every line that a reader can meet, each with the way there; a reader without diamonds takes no paid choice, and
+    /// unless told otherwise watches no advertisement either.
+    /// </summary>
+    public List<StoryVisit> Read(bool mayPay, out IReadOnlyList<string> missed, bool? mayWatch = null)
     {
         var walker = new StoryWalker(compiled)
         {
             Writes = PlayerWrites,
-            MayChoose = (story, choice) => (mayPay || !IsBought(story, choice.Index)) && HasTheStat(story, choice.Index),
+            MayChoose = (story, choice) => (mayPay || !IsPaid(story, choice.Index)) && ((mayWatch ?? mayPay) || !IsAdvertised(story, choice.Index))
+                && HasTheStat(story, choice.Index),
         };
         var visits = new List<StoryVisit>();
         missed = walker.Walk(visits.Add);

@@ -11,6 +11,8 @@ const vesna = 7
 // The rooms follow in the order of numRoom.
 const beforeRooms = 7
 const parom = 11
+const stena = 12
+const videnie = 13
 
 const theme = 1
 const tension = 2
@@ -21,6 +23,7 @@ const tender = 3
 const cutBell = 1
 const cutBoar = 2
 const cutSpring = 3
+const cutRope = 8
 
 const feastGown = firstOutfit
 const riteShirt = secondOutfit

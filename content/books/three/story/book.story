@@ -7,6 +7,7 @@ const roshcha = 3
 const dvorec = 4
 const reka = 5
 const svyatilishche = 6
+const mostCourt = 7
 
 const theme = 1
 const tension = 2
@@ -16,6 +17,7 @@ const tender = 3
 
 const cutFox = 6
 const cutLanterns = 7
+const cutLap = 9
 
 const shrineDress = firstOutfit
 const strawCape = secondOutfit
