@@ -105,6 +105,21 @@ public sealed class AccountTests : ServerTest
         Assert.Equal("status 0, 1 diamonds, 1 keys, reward []", await Account(Second));
     }
 
+    [Theory]
+    [InlineData("ObnulitoldtelefonUps")]
+    [InlineData("ZamenitDannnieObnulenie")]
+    public async Task APushThatArrivesAfterItsDevicesResetChangesNothing(string reset)
+    {
+        await Register("phone");
+        await Post("ZamenitDannnie", $"id={First}&bril=90&Kluchi=1&OurId=phone&Poryadok=3");
+
+        // Push 5 was made before the reset, and a slow line brings it after.
+        await Post(reset, $"id={First}&email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0&OurId=phone&Poryadok=6");
+        Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril=80&Kluchi=1&OurId=phone&Poryadok=5"));
+
+        Assert.Equal("status 0, 30 diamonds, 2 keys, reward [0-0]", await Account(First));
+    }
+
     [Fact]
     public async Task TextsComeBackAsTheyWereSent()
     {

@@ -39,8 +39,7 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
 
         // The old account keeps its daily-reward record: the transfer reads it after this request.
         "Obnulitoldtelefon.php" => Update(form, Reset(form)),
-        "ObnulitoldtelefonUps.php" or "ZamenitDannnieObnulenie.php" =>
-            Update(form, Reset(form) with { Save = form.Save, DailyReward = "0-0" }),
+        "ObnulitoldtelefonUps.php" or "ZamenitDannnieObnulenie.php" => ResetOwn(form),
 
         _ => throw new BadHttpRequestException("No such endpoint.", StatusCodes.Status404NotFound),
     };
@@ -73,6 +72,14 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
     {
         var change = Balances(form);
         var known = form.OrderIfSent is { } order ? accounts.UpdateInOrder(form.Id, form.DeviceIfSent, change, order) : accounts.Update(form.Id, change);
+        return known ? Done : throw UnknownAccount();
+    }
+
+    // A device resets its own account; a push that it made before, which a slow line delivers later, must not undo the reset.
+    private string ResetOwn(Form form)
+    {
+        var change = Reset(form) with { Save = form.Save, DailyReward = "0-0" };
+        var known = form.OrderIfSent is { } order ? accounts.UpdateInOrder(form.Id, form.DeviceIfSent, change, order, isReset: true) : accounts.Update(form.Id, change);
         return known ? Done : throw UnknownAccount();
     }
 

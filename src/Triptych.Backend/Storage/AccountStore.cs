@@ -45,20 +45,22 @@ internal sealed class AccountStore(Database database)
     /// <summary>
     /// Applies a balance push that carries its place among the device's pushes, unless a later one has been applied;
     /// answers false when the account is unknown. A push without a place is applied by <see cref="Update"/> and leaves the last place as it is.
+    /// A reset is applied whatever its place, and no push of the device from before it is applied after it.
     /// </summary>
-    public bool UpdateInOrder(int id, string device, AccountChange change, long order) => database.Transact(() =>
+    public bool UpdateInOrder(int id, string device, AccountChange change, long order, bool isReset = false) => database.Transact(() =>
     {
         if (database.Read("SELECT 1 FROM accounts WHERE id = ?1", id) is null)
         {
             return false;
         }
 
-        if (database.Read("SELECT number FROM pushes WHERE account = ?1 AND device = ?2", id, device) is long last && last >= order)
+        var last = database.Read("SELECT number FROM pushes WHERE account = ?1 AND device = ?2", id, device) as long?;
+        if (last >= order && !isReset)
         {
             return true;
         }
 
-        database.Write("REPLACE INTO pushes (account, device, number) VALUES (?1, ?2, ?3)", id, device, order);
+        database.Write("REPLACE INTO pushes (account, device, number) VALUES (?1, ?2, ?3)", id, device, Math.Max(order, last ?? 0));
         return Apply(id, change);
     });
 

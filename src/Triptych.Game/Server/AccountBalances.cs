@@ -52,7 +52,7 @@ public sealed class AccountBalances(App app)
     {
         latest = null;
         ForgetUnsent();
-        return app.Post(endpoint, Forms.AccountReset(id));
+        return app.Post(endpoint, [.. Forms.AccountReset(id), (FormFields.OurId, app.DeviceId), (FormFields.Poryadok, NextPoryadok())]);
     }
 
     private Steps Read(string endpoint, int id, Func<Balances, int> pick, Action<int> take)
