@@ -19,6 +19,13 @@ public sealed class DataFolder
 
     public string Root { get; }
 
+    /// <summary>
+    /// Told at the start of a frame of each write that has landed (no error) or that the disk refused after it left the
+    /// game (a flush or a rename, as on a full disk). It answers whether that write may fail at times: an unexpected
+    /// failure is logged as a fault.
+    /// </summary>
+    public Func<string, Exception?, bool>? WriteEnded { get; set; }
+
     /// <summary>The path on this machine, once all that was written there has landed; one that is already a full path inside the folder stays as it is.</summary>
     public string FullPath(string path)
     {
@@ -87,7 +94,10 @@ public sealed class DataFolder
     {
         for (; landing is [{ Commit.IsCompleted: true } write, ..]; landing.RemoveAt(0))
         {
-            if (write.Commit.Exception?.InnerException is { } error)
+            var error = write.Commit.Exception?.InnerException;
+            var expected = false;
+            log.Guard(() => expected = WriteEnded?.Invoke(write.Path, error) == true);
+            if (error is not null && !expected)
                 log.Fault(error);
         }
     }

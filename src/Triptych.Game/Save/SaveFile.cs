@@ -62,15 +62,35 @@ public static class SaveFile
     }
 
     /// <summary>How the writes of the file have gone lately.</summary>
-    public static SaveWrites Writes(App app) => app.Shared(static _ => new SaveWrites());
+    public static SaveWrites Writes(App app) => app.Shared(static app =>
+    {
+        var writes = new SaveWrites();
+
+        // A write has gone well only once it has landed: a full disk may refuse the file when it is flushed, after the
+        // write has been handed to it.
+        var file = app.Files.FullPath(Path);
+        var others = app.Files.WriteEnded;
+        app.Files.WriteEnded = (path, error) =>
+        {
+            if (path != file)
+                return others?.Invoke(path, error) == true;
+
+            if (error is not null)
+                app.Log.Error($"The save file could not be written: {error.Message}");
+            writes.Note(written: error is null);
+            return true;
+        };
+        return writes;
+    });
 
     // A failed write leaves the file as it was; the next one tries again.
     private static bool Store(App app, string text)
     {
         try
         {
+            // Made before the write, so that it hears how the write lands.
+            _ = Writes(app);
             app.Files.WriteText(Path, text);
-            Writes(app).Note(written: true);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

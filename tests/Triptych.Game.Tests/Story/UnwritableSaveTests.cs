@@ -58,6 +58,30 @@ public sealed class UnwritableSaveTests : IDisposable
         }
     }
 
+    // A full disk may take the new contents and refuse them only at the flush or the rename; a folder where the file
+    // should land makes the rename fail in the same way, for any user.
+    [Fact]
+    public void ASaveThatTheDiskRefusesOnlyAfterTakingItIsToldOnceToo()
+    {
+        var reader = Reader.Start(device, script: Script);
+        reader.ReadTo("Первая");
+        var file = device.App.Files.FullPath(SaveFile.Path);
+        File.Delete(file);
+        Directory.CreateDirectory(Path.Join(file, "taken"));
+
+        reader.ReadTo("Вторая");
+        device.Player.WaitToSee(Notice, timeout: 1);
+        device.Player.Wait(SaveNotice.ShownSeconds);
+        reader.ReadTo("Третья");
+        device.Player.Wait(1);
+        Assert.False(device.Player.Sees(Notice));
+
+        Directory.Delete(file, recursive: true);
+        reader.ReadTo("Четвёртая");
+        device.Player.Wait(0.5f);
+        Assert.True(device.Fits(SavedText));
+    }
+
     [Fact]
     public void WhatTheWardrobeCannotSaveIsToldOverIt()
     {
