@@ -13,6 +13,8 @@ const beforeRooms = 7
 const parom = 11
 const stena = 12
 const videnie = 13
+const pristanMalusha = 14
+const pristanRiders = 15
 
 const theme = 1
 const tension = 2

@@ -8,6 +8,8 @@ const dvorec = 4
 const reka = 5
 const svyatilishche = 6
 const mostCourt = 7
+const mostRain = 8
+const roshchaRain = 9
 
 const theme = 1
 const tension = 2

@@ -9,6 +9,7 @@ const zal = 5
 const mehanizm = 6
 const ploshchadNight = 10
 const mayak = 11
+const balkon = 12
 
 const theme = 1
 const tension = 2
