@@ -15,6 +15,7 @@ const stena = 12
 const videnie = 13
 const pristanMalusha = 14
 const pristanRiders = 15
+const videnieBoat = 16
 
 const theme = 1
 const tension = 2
