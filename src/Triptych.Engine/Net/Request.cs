@@ -12,6 +12,9 @@ public sealed class Request : Operation
 
     public bool Succeeded => reply.Error is null;
 
+    /// <summary>The status that the server answered with, also for a refusal; 0 when no server answered.</summary>
+    public int Status => reply.Status;
+
     /// <summary>Why it failed, in the transport or by an error status; null after a success.</summary>
     public string? Error => reply.Error;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Triptych.Engine.Net;
 using Triptych.Game.Save;
 
@@ -81,8 +82,7 @@ public sealed class AccountBalances(App app)
         return next;
     }
 
-    // A request keeps only the text of its error, which begins with the status.
-    private static bool IsRefused(Request push) => push.Error?.Split(' ') is ["HTTP", "400", ..];
+    private static bool IsRefused(Request push) => !push.Succeeded && push.Status == (int)HttpStatusCode.BadRequest;
 
     // A refused push is no balance of the account's, so no read answers with it either.
     private void Settle(Request push)

@@ -69,10 +69,13 @@ public sealed class UnwritableSaveTests : IDisposable
         File.Delete(file);
         Directory.CreateDirectory(Path.Join(file, "taken"));
 
+        // The disk answers on its own time, which the game's frames do not wait for.
         reader.ReadTo("Вторая");
+        device.App.Files.FinishWrites();
         device.Player.WaitToSee(Notice, timeout: 1);
         device.Player.Wait(SaveNotice.ShownSeconds);
         reader.ReadTo("Третья");
+        device.App.Files.FinishWrites();
         device.Player.Wait(1);
         Assert.False(device.Player.Sees(Notice));
 
