@@ -6,8 +6,6 @@ namespace Triptych.Game.Presentation;
 /// <summary>The stat plate: how much the player has of each stat that the choices on the screen ask for.</summary>
 public sealed class ScriptForStatsorMoney : Component
 {
-    private static readonly string[] SlotVariables = [StoryVariables.NumStatOne, StoryVariables.NumStatTwo, StoryVariables.NumStatThree];
-
     public required InkScript inkScript { get; init; }
 
     /// <summary>The stats of the scene's book.</summary>
@@ -18,13 +16,14 @@ public sealed class ScriptForStatsorMoney : Component
 
     protected override void OnEnable()
     {
-        foreach (var ((plate, icon, amount), variable) in Plashki.Zip(SlotVariables))
+        // A number that is none of the book's leaves its slot as it was.
+        foreach (var ((plate, icon, amount), variable) in Plashki.Zip(ChoiceSlot.StatVariables))
         {
             var number = inkScript.story.Get(variable);
-            var stat = Stats.FirstOrDefault(stat => stat.Number.ToText() == number);
-            plate.Active = stat is not null;
-            if (stat is not null)
-                (icon.Sprite, amount.Text) = (App.Resources.Sprite(stat.IconResource), inkScript.story.Get(stat.Variable));
+            if (Stats.FirstOrDefault(stat => stat.Number.ToText() == number) is { } stat)
+                (plate.Active, icon.Sprite, amount.Text) = (true, App.Resources.Sprite(stat.IconResource), inkScript.story.Get(stat.Variable));
+            else if (number == ChoiceSlot.NoStat.ToText())
+                plate.Active = false;
         }
     }
 }

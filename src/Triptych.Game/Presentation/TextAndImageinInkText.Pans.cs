@@ -80,13 +80,13 @@ public sealed partial class TextAndImageinInkText
     private Steps MotanieGolpvoi()
     {
         yield return Wait.Seconds(0.5f);
-        var pan = Script.Get(StoryVariables.MotanieGolovoi) switch
+        var pan = Script.Get(StoryVariables.MotanieGolovoi).ToIntOrNull() switch
         {
-            "1" => LookAround(),
-            "2" => Zoom(),
-            "3" => Turn(),
-            "4" => LookAndTurnBack(),
-            "5" => Glance(),
+            PanModes.LookAround => LookAround(),
+            PanModes.Zoom => Zoom(),
+            PanModes.Turn => Turn(),
+            PanModes.LookBack => LookAndTurnBack(),
+            PanModes.Glance => Glance(),
             _ => null,
         };
         if (pan is null)
@@ -94,7 +94,7 @@ public sealed partial class TextAndImageinInkText
         else
             yield return Wait.For(pan);
 
-        Script.Set(StoryVariables.MotanieGolovoi, 0);
+        Script.Set(StoryVariables.MotanieGolovoi, PanModes.None);
         IsPanning = false;
 
         // A figure's entrance begins with this pause of its own.

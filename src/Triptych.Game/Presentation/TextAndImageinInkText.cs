@@ -50,7 +50,7 @@ public sealed partial class TextAndImageinInkText : Component
         if (speaker == Speaker.Nobody)
             ShowPopupAgain();
 
-        if (Script.Is(StoryVariables.MotanieGolovoi, 0))
+        if (Script.Is(StoryVariables.MotanieGolovoi, PanModes.None))
             BringOnSpeaker();
         else
             BeginPan();

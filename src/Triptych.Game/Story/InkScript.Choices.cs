@@ -14,17 +14,6 @@ public sealed partial class InkScript
     private const int HurriedSeconds = 2;
     private static readonly Color Hurry = Color.Hex("#FF8068");
 
-    // The variables that can each name one paid, one stat-gated and one advertisement choice.
-    private static readonly (string Paid, string Price, string Gated, string Amount, string Stat, string Advertised)[] GateVariables =
-    [
-        (StoryVariables.PlatnayaKnopkaOne, StoryVariables.CenaPlatnoiKnopkiOne, StoryVariables.VkluchitBtnOneStat,
-            StoryVariables.ColvoStatBtnOne, StoryVariables.NumStatOne, StoryVariables.VkluchitBtnOneReklama),
-        (StoryVariables.PlatnayaKnopkaTwo, StoryVariables.CenaPlatnoiKnopkiTwo, StoryVariables.VkluchitBtnTwoStat,
-            StoryVariables.ColvoStatBtnTwo, StoryVariables.NumStatTwo, StoryVariables.VkluchitBtnTwoReklama),
-        (StoryVariables.PlatnayaKnopkaThree, StoryVariables.CenaPlatnoiKnopkiThree, StoryVariables.VkluchitBtnThreeStat,
-            StoryVariables.ColvoStatBtnThree, StoryVariables.NumStatThree, StoryVariables.VkluchitBtnThreeReklama),
-    ];
-
     /// <summary>The choice-button template, and the looks of a plain and a paid choice.</summary>
     public Template buttonPrefab = null!;
     public Sprite? btnotvet, btnActivnaya, btnPlatniiotvet, btnPlatniiotvetActivnaya;
@@ -132,7 +121,7 @@ public sealed partial class InkScript
 
         var layout = LayOutChoices();
         Zeni.Active = true;
-        if (story.Is(StoryVariables.Platnayaknopka, 4))
+        if (story.Is(StoryVariables.Platnayaknopka, DiamondPlate.Hidden))
             PlashakAlmaziPriVibore.Active = false;
 
         foreach (var choice in story.CurrentChoices)
@@ -163,24 +152,24 @@ public sealed partial class InkScript
     private void HandOver(int index)
     {
         (viborknopky, vkluchitBtnPlatnaya, vkluchitBtnStat, vkluchitBtnReklama) = (index, 0, 0, 0);
-        foreach (var (variables, statPlate) in GateVariables.Zip(PlashkaCenStatov))
+        foreach (var (slot, statPlate) in ChoiceSlot.All.Zip(PlashkaCenStatov))
         {
-            if (story.Is(variables.Paid, index))
+            if (slot.Pays(story, index))
             {
-                (vkluchitBtnPlatnaya, CenaVibora) = (1, AmountOrNone(variables.Price, least: 0));
+                (vkluchitBtnPlatnaya, CenaVibora) = (1, AmountOrNone(slot.Price, least: 0));
                 PlashakAlmaziPriVibore.Active = true;
                 SkolkoAlmazov.Number = briliant;
                 PeredatZnacheniyaBriliantovAndKluchey();
             }
 
-            if (story.Is(variables.Gated, index))
+            if (slot.Gates(story, index))
             {
                 (vkluchitBtnStat, numChoiseBtnStat) = (1, index);
-                (ColvoStat, numStatsprite) = (AmountOrNone(variables.Amount, least: int.MinValue), NumberOr(variables.Stat, 0));
+                (ColvoStat, numStatsprite) = (AmountOrNone(slot.Amount, least: int.MinValue), NumberOr(slot.Stat, ChoiceSlot.NoStat));
                 statPlate.Active = true;
             }
 
-            if (story.Is(variables.Advertised, index))
+            if (slot.Advertises(story, index))
                 (vkluchitBtnReklama, numChoiseBtnReklama) = (1, index);
         }
     }

@@ -157,19 +157,7 @@ public sealed partial class InkScript
 
     private void SetUpFixedOutfit()
     {
-        var command = story.Get(StoryVariables.NemenyamauyaOdejda);
-        (int? Wear, int? Remember, bool Locks)? order = command switch
-        {
-            "0" => (0, null, false),
-            "1" => (1, null, true),
-            "2" => (null, 0, true),
-            "3" => (null, 2, false),
-            "4" => (2, 0, false),
-            "5" => (3, null, true),
-            "6" => (4, null, true),
-            _ => null,
-        };
-        if (order is not var (wear, remember, locks))
+        if (OutfitCommand.Of(story) is not var (code, wear, remember, locks))
             return;
 
         // A dress that was remembered before the game was last closed is not here; she then keeps the one she has on.
@@ -181,10 +169,10 @@ public sealed partial class InkScript
             outfits[remembered] = spritePlayerDress.Sprite;
 
         LockWardrobe(locks);
-        if (command is "3" or "4")
+        if (code is OutfitCommand.RememberDress or OutfitCommand.RestoreDress)
         {
             SohranenieOdegdi?.Active = true;
-            story.Set(StoryVariables.NemenyamauyaOdejda, "-1");
+            story.Set(StoryVariables.NemenyamauyaOdejda, OutfitCommand.None.ToText());
         }
     }
 

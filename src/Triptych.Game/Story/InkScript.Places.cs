@@ -133,7 +133,7 @@ public sealed partial class InkScript
     private void FrameBackdrop()
     {
         raspolozhenieLocacii.Position = ScriptedPosition;
-        if (story.Is(StoryVariables.MotanieGolovoi, 0))
+        if (story.Is(StoryVariables.MotanieGolovoi, PanModes.None))
             raspolozhenieLocacii.LocalScale = new Vector3(new Vector2(DecimalOr(StoryVariables.PriblizhenieKameri, 1)), 1);
     }
 

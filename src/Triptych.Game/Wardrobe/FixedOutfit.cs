@@ -5,21 +5,18 @@ namespace Triptych.Game.Wardrobe;
 /// <summary>Remembers the heroine's own dress before a fixed outfit and gives it back afterwards, whenever the story player shows this object.</summary>
 public sealed class SohraneneieOdejdi(InventoryScrypt wardrobe, InkScript ink) : Component
 {
-    private const int Remember = 3;
-    private const int PutBack = 4;
-
     protected override void OnEnable()
     {
         After(0.1f, vikluchit);
         if (!ink.startStoryBool)
             return;
 
-        if (ink.story.Is(StoryVariables.NemenyamauyaOdejda, Remember))
+        if (ink.story.Is(StoryVariables.NemenyamauyaOdejda, OutfitCommand.RememberDress))
         {
             ink.fileJson.Dressnesm[ink.LVL] = wardrobe.DressNow;
             ink.SaveFilejson();
         }
-        else if (ink.story.Is(StoryVariables.NemenyamauyaOdejda, PutBack))
+        else if (ink.story.Is(StoryVariables.NemenyamauyaOdejda, OutfitCommand.RestoreDress))
         {
             // By name, because the sprite that the story player remembered does not outlive its scene.
             wardrobe.Wear(FigureLayer.Dress, ink.fileJson.Dressnesm[ink.LVL]);
@@ -35,8 +32,8 @@ public sealed class BtnGarderobActive(InkScript ink) : Component
 {
     protected override void OnEnable()
     {
-        if (ink.startStoryBool && ink.story.Int(StoryVariables.NemenyamauyaOdejda) is var outfit and (0 or 1))
-            Node.Get<Button>().Interactable = outfit == 0;
+        if (ink.startStoryBool && ink.story.Int(StoryVariables.NemenyamauyaOdejda) is var outfit and (OutfitCommand.UnlockWardrobe or OutfitCommand.FirstOutfit))
+            Node.Get<Button>().Interactable = outfit == OutfitCommand.UnlockWardrobe;
     }
 }
 

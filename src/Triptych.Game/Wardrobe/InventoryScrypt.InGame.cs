@@ -112,7 +112,7 @@ public sealed partial class InventoryScrypt
         UnlockStoryButtons();
         ink.gard();
         After(2, zapuskMusicingame);
-        if (!ink.story.Is(StoryVariables.MotanieGolovoi, 0))
+        if (!ink.story.Is(StoryVariables.MotanieGolovoi, PanModes.None))
             After(4.5f, zapuskMotanieaftergarderobGame);
     }
 

@@ -37,7 +37,7 @@ public static class ReadingScreen
         ink.Zeni = ink.questionGroup.AddChild("Prices").AddChild("Zeni", active: false).Sized(330, PriceHeight);
         ink.Zeni.Add(new StackLayout { Horizontal = true, Spacing = Theme.SmallGap });
         AddTimer(ink);
-        ink.PlashkaCenStatov = [.. new[] { StoryVariables.NumStatOne, StoryVariables.NumStatTwo, StoryVariables.NumStatThree }.Select(variable =>
+        ink.PlashkaCenStatov = [.. ChoiceSlot.StatVariables.Select(variable =>
         {
             var amount = AddPrice(ink.Zeni, variable, 160);
             var badge = amount.Node.Parent!;
