@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Triptych.Game.Story;
 using Triptych.Narrative;
 using Variables = Triptych.Game.Story.StoryVariables;
 
@@ -47,7 +48,7 @@ public sealed partial class StoryRules
     // A purchase is remembered by its id, in the book and on the server.
     private static IEnumerable<(string? Source, string Problem)> PaidIds(List<StoryVisit> everyone)
     {
-        var paid = everyone.Where(visit => visit.Story.Get(Variables.Platnayaknopka) != "4")
+        var paid = everyone.Where(visit => !visit.Story.Is(Variables.Platnayaknopka, DiamondPlate.Hidden))
             .Select(visit => (Id: visit.Story.Get(Variables.NumViborov), Source: visit.Story.CurrentChoices.Where(choice => IsPaid(visit.Story, choice.Index))
                 .Select(choice => visit.Story.ChoiceSource(choice.Index)).LastOrDefault(visit.Source)))
             .Distinct();

@@ -1,6 +1,7 @@
 using Triptych.Engine.Drawing;
 using Triptych.Game.Presentation;
 using Triptych.Game.Scenes.Story;
+using Triptych.Game.Story;
 using Triptych.Narrative;
 using Variables = Triptych.Game.Story.StoryVariables;
 
@@ -17,31 +18,17 @@ public sealed partial class StoryRules
 
     private static readonly string[] Plateless = ["window", ""];
 
-    // The variables of the first, second and third choice of a set; a later choice shares the third one's.
-    private static readonly ChoiceVariables[] Slots =
-    [
-        new(Variables.PlatnayaKnopkaOne, Variables.CenaPlatnoiKnopkiOne, Variables.VkluchitBtnOneReklama, Variables.VkluchitBtnOneStat, Variables.NumStatOne, Variables.ColvoStatBtnOne),
-        new(Variables.PlatnayaKnopkaTwo, Variables.CenaPlatnoiKnopkiTwo, Variables.VkluchitBtnTwoReklama, Variables.VkluchitBtnTwoStat, Variables.NumStatTwo, Variables.ColvoStatBtnTwo),
-        new(Variables.PlatnayaKnopkaThree, Variables.CenaPlatnoiKnopkiThree, Variables.VkluchitBtnThreeReklama, Variables.VkluchitBtnThreeStat, Variables.NumStatThree, Variables.ColvoStatBtnThree),
-    ];
+    private static bool IsPaid(Story story, int choice) => ChoiceSlot.IsPaid(story, choice);
 
-    private static ChoiceVariables Slot(int choice) => Slots[Math.Min(choice, Slots.Length - 1)];
+    private static bool IsAdvertised(Story story, int choice) => ChoiceSlot.IsAdvertised(story, choice);
 
-    private static bool IsPaid(Story story, int choice) => Number(story, Slot(choice).Paid) == choice;
-
-    private static bool IsAdvertised(Story story, int choice) => Number(story, Slot(choice).Advert) == choice;
-
-    private static bool IsBought(Story story, int choice) => IsPaid(story, choice) || IsAdvertised(story, choice);
-
-    private static bool IsGated(Story story, int choice) => Number(story, Slot(choice).Gate) == choice;
-
-    private static bool IsPlain(Story story, int choice) => !IsBought(story, choice) && !IsGated(story, choice);
+    private static bool IsPlain(Story story, int choice) => ChoiceSlot.IsPlain(story, choice);
 
     // A requirement that is not understood is reported at its line, and its branch is read on as if it were met.
     private bool HasTheStat(Story story, int choice) =>
-        !IsGated(story, choice)
-        || book.Stats.FirstOrDefault(stat => stat.Number == Number(story, Slot(choice).Stat)) is not { } stat
-        || Number(story, stat.Variable) >= Number(story, Slot(choice).Amount);
+        ChoiceSlot.Gating(story, choice) is not { } slot
+        || book.Stats.FirstOrDefault(stat => stat.Number == Number(story, slot.Stat)) is not { } stat
+        || Number(story, stat.Variable) >= Number(story, slot.Amount);
 
     private string OwnStats => string.Join(", ", book.Stats.Select(stat => $"{stat.Variable} {stat.Number}"));
 
@@ -84,15 +71,15 @@ public sealed partial class StoryRules
 
         foreach (var choice in choices)
         {
-            var (source, slot) = (story.ChoiceSource(choice.Index), Slot(choice.Index));
+            var (source, paying, gating) = (story.ChoiceSource(choice.Index), ChoiceSlot.Paying(story, choice.Index), ChoiceSlot.Gating(story, choice.Index));
             if (ChoiceTemplate.Rows(fonts, choice.Text, badged: !IsPlain(story, choice.Index)) is var rows && rows > ChoiceTemplate.MostRows)
                 yield return (source, $"the choice takes {rows} rows of its button; a button holds {ChoiceTemplate.MostRows}");
-            if (IsPaid(story, choice.Index) && !int.TryParse(story.Get(slot.Price), out _))
-                yield return (source, $"the choice costs \"{story.Get(slot.Price)}\", which is not a number of diamonds");
-            if (IsGated(story, choice.Index) && !int.TryParse(story.Get(slot.Amount), out _))
-                yield return (source, $"the choice needs \"{story.Get(slot.Amount)}\" of its stat, which is not a number");
-            if (IsGated(story, choice.Index) && book.Stats.All(stat => $"{stat.Number}" != story.Get(slot.Stat)))
-                yield return (source, $"the choice needs stat {story.Get(slot.Stat)}, which this book does not have; its stats are {OwnStats}");
+            if (paying is not null && !int.TryParse(story.Get(paying.Price), out _))
+                yield return (source, $"the choice costs \"{story.Get(paying.Price)}\", which is not a number of diamonds");
+            if (gating is not null && !int.TryParse(story.Get(gating.Amount), out _))
+                yield return (source, $"the choice needs \"{story.Get(gating.Amount)}\" of its stat, which is not a number");
+            if (gating is not null && book.Stats.All(stat => $"{stat.Number}" != story.Get(gating.Stat)))
+                yield return (source, $"the choice needs stat {story.Get(gating.Stat)}, which this book does not have; its stats are {OwnStats}");
         }
 
         if (story.Get(Variables.VkluchitTimer) != "0" && Number(story, Variables.KakyaKnopkaTaimer) is var timed && timed < choices.Count && !IsPlain(story, timed))
@@ -101,6 +88,4 @@ public sealed partial class StoryRules
             yield return (story.ChoiceSource(timed), $"the choice is taken when time runs out, so it must be plain, but it {kind}");
         }
     }
-
-    private sealed record ChoiceVariables(string Paid, string Price, string Advert, string Gate, string Stat, string Amount);
 }

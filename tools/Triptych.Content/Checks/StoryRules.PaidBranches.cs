@@ -1,3 +1,4 @@
+using Triptych.Game.Story;
 using Triptych.Narrative;
 using Variables = Triptych.Game.Story.StoryVariables;
 
@@ -15,14 +16,14 @@ public sealed partial class StoryRules
         var free = Read(mayPay: false, out _, mayWatch: true).Select(visit => visit.Source).ToHashSet();
         var branches = everyone.Where(visit => !free.Contains(visit.Source))
             .Select(visit => (Visit: visit, Start: BranchStart(visit, free)))
-            .Where(line => line.Start.Previous is { } question && question.Story.Get(Variables.Platnayaknopka) != "4")
+            .Where(line => line.Start.Previous is { } question && !question.Story.Is(Variables.Platnayaknopka, DiamondPlate.Hidden))
             .GroupBy(line => line.Start.Source, line => line.Visit);
         foreach (var branch in branches.Where(branch => !branch.Any(ShowsSomethingOfItsOwn)))
             yield return (branch.Key, "the paid branch that begins here shows nothing of its own; darkness, a melody or a shake is not worth diamonds: give it a place, a cut-scene, a layer or a closer look");
     }
 
     private static bool ShowsSomethingOfItsOwn(StoryVisit visit) =>
-        Changed(visit, Variables.Location) || Holds(visit, Variables.ShowKatscene) || visit.Story.Get(Variables.MotanieGolovoi) == "2"
+        Changed(visit, Variables.Location) || Holds(visit, Variables.ShowKatscene) || visit.Story.Is(Variables.MotanieGolovoi, PanModes.Zoom)
         || Layers.Any(layer => Holds(visit, layer) && Changed(visit, layer));
 
     private static StoryVisit BranchStart(StoryVisit visit, HashSet<string> free)

@@ -1,3 +1,4 @@
+using Triptych.Game.Story;
 using Triptych.Narrative;
 using Variables = Triptych.Game.Story.StoryVariables;
 
@@ -6,12 +7,6 @@ namespace Triptych.Content.Checks;
 // What the stage can show: one hold-up a line, and figures that come and go as the presenter moves them.
 public sealed partial class StoryRules
 {
-    // The pan mode that turns the heroine's head; every other hold-up is narration's.
-    private const string Turn = "3";
-
-    // The fixed outfits' commands, as figures.story numbers them.
-    private static readonly string[] Outfits = ["1", "5", "6"];
-
     private static readonly (string Variable, string Name)[] HoldUpVariables =
         [(Variables.Zatemnenie, "a fade"), (Variables.ActivAvtobus, "a prop"), (Variables.MotanieGolovoi, "a pan")];
 
@@ -37,8 +32,10 @@ public sealed partial class StoryRules
         var holdUps = HoldUps(visit);
         if (holdUps.Count > 1)
             yield return $"the line holds back for {string.Join(" and ", holdUps)}; give it only one of them";
-        if (holdUps.Count > 0 && speaker != (visit.Story.Get(Variables.MotanieGolovoi) == Turn ? visit.Story.Get(Variables.Gven) : Narrator))
-            yield return visit.Story.Get(Variables.MotanieGolovoi) == Turn ? "a turn is the heroine's: give it a line of hers" : $"the line holds back for {holdUps[0]}, so it must be narration";
+        // A turn of the heroine's head is hers; every other hold-up is narration's.
+        var turns = visit.Story.Is(Variables.MotanieGolovoi, PanModes.Turn);
+        if (holdUps.Count > 0 && speaker != (turns ? visit.Story.Get(Variables.Gven) : Narrator))
+            yield return turns ? "a turn is the heroine's: give it a line of hers" : $"the line holds back for {holdUps[0]}, so it must be narration";
 
         // A character enters only when another speaker has had a plate in between, and cannot change sides without leaving.
         if (ByCharacter(visit) && Changed(visit, Variables.Name) && LastPlateBefore(visit) == speaker)
@@ -50,11 +47,11 @@ public sealed partial class StoryRules
 
         // Restoring a dress that was never remembered would leave the heroine without one, and an outfit put on before
         // her dress is remembered takes the dress's place for good.
-        var command = visit.Story.Get(Variables.NemenyamauyaOdejda);
-        var remembered = ChapterUpTo(visit).Skip(1).Select(earlier => earlier.Story.Get(Variables.NemenyamauyaOdejda)).FirstOrDefault(earlier => earlier is "3" or "4") == "3";
-        if (command == "4" && !remembered)
+        var command = OutfitCommand.Of(visit.Story);
+        var remembered = ChapterUpTo(visit).Skip(1).Select(earlier => OutfitCommand.Of(earlier.Story)).FirstOrDefault(earlier => earlier?.KeepsHerDress == true)?.Code == OutfitCommand.RememberDress;
+        if (command?.Code == OutfitCommand.RestoreDress && !remembered)
             yield return "restoreDress, but no rememberDress since the last restoreDress in the chapter";
-        if (Outfits.Contains(command) && Changed(visit, Variables.NemenyamauyaOdejda) && !remembered)
+        if (command is not null && OutfitCommand.Outfits.Contains(command.Code) && Changed(visit, Variables.NemenyamauyaOdejda) && !remembered)
             yield return "she is made to wear an outfit, but no rememberDress came before it in the chapter";
 
         // Her figure is drawn from what she chose in the wardrobe.

@@ -43,6 +43,7 @@ public sealed class ContentBuild
         var build = new ContentBuild(contentFolder, cache);
         build.AddResources();
         build.AddBooks();
+        Checks.CueRules.Check(build.Sources.Read).ForEach(build.Problems.Add);
         build.Output.AddDownload(Downloads.SceneBundles + ContentNames.SceneBundle, BundleFile.Write([new("scenes.txt", Encoding.UTF8.GetBytes(SceneList))]));
         build.AddVersion();
         build.Output.WriteTo(outputFolder);
