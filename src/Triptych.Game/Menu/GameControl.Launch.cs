@@ -96,7 +96,7 @@ public sealed partial class GameControl
 
         var slot = SelectedSlot;
         seria = 1;
-        Prefs.SetInt(PrefKeys.RestartBook, 1);
+        StoryHandOver.WriteBookRestart(Prefs);
         MirrorBalances();
         saveLoadJson.menuFile.Progress(slot) = FileJson.ProgressText(slot, BookOf(slot), seria);
 

@@ -91,8 +91,7 @@ public sealed partial class GameControl
     /// <summary>Leaves for the prototype dialogue scene with a book slot.</summary>
     public void StartGameScene2(int num)
     {
-        Prefs.SetInt(PrefKeys.numLVL, num);
-        Prefs.Save();
+        StoryHandOver.WritePrototype(Prefs, num);
         App.Scenes.Load(SceneNames.Prototype);
     }
 

@@ -19,7 +19,7 @@ public sealed class PromezhutochnayaScena(Node screen) : Component
 
     protected override void OnStart()
     {
-        LVL = Prefs.GetInt(PrefKeys.numLVL);
+        LVL = StoryHandOver.Read(Prefs).Slot;
         After(2, ZapuskSceni);
     }
 

@@ -3,7 +3,11 @@ using Triptych.Engine.Storage;
 namespace Triptych.Game.Save;
 
 /// <summary>What carries a book, a chapter and a start mode into a story scene, as the scene reads it when it starts.</summary>
-/// <remarks>The story hand-over keys are written and read here only, so that the menu, the chapter end and a story left halfway agree.</remarks>
+/// <remarks>
+/// The story hand-over keys are written and read here only, so that the menu, the chapter end and a story left halfway
+/// agree. The few readers that hand nothing over (the carousel, which puts the last book in front, and the start-up's
+/// look for an earlier version's progress) read them here too, through <see cref="LastSlot"/> and <see cref="WasEverWritten"/>.
+/// </remarks>
 public readonly record struct StoryHandOver(int Slot, int Book, int Seria, StartMode Mode, int NachaloSerii, bool RestartsBook)
 {
     /// <summary>Reads what the last scene handed over.</summary>
@@ -37,6 +41,41 @@ public readonly record struct StoryHandOver(int Slot, int Book, int Seria, Start
         prefs.SetInt(PrefKeys.seria, seria);
         prefs.SetInt(PrefKeys.nachaloSerii, 0);
     }
+
+    /// <summary>Says that the chapter handed over has begun, so that a later start goes on with it instead of beginning it again.</summary>
+    public static void WriteChapterBegun(Preferences prefs) => prefs.SetInt(PrefKeys.nachaloSerii, 1);
+
+    /// <summary>The menu's restart of a whole book, which the wardrobe answers by putting on the book's first look once.</summary>
+    public static void WriteBookRestart(Preferences prefs) => prefs.SetInt(PrefKeys.RestartBook, 1);
+
+    /// <summary>Whether a restart of the whole book still waits for the wardrobe to put on the book's first look.</summary>
+    public static bool BookRestartWaits(Preferences prefs) => prefs.GetInt(PrefKeys.RestartBook) == 1;
+
+    /// <summary>The wardrobe's answer to <see cref="WriteBookRestart"/>: the first look is on.</summary>
+    public static void WriteBookRestartDone(Preferences prefs)
+    {
+        prefs.SetInt(PrefKeys.RestartBook, 0);
+        prefs.Save();
+    }
+
+    /// <summary>The hand-over to the prototype dialogue scene, which takes a book slot only.</summary>
+    public static void WritePrototype(Preferences prefs, int slot)
+    {
+        prefs.SetInt(PrefKeys.numLVL, slot);
+        prefs.Save();
+    }
+
+    /// <summary>
+    /// The book slot handed over last, for the pages that only show the last book read; they hand nothing over. It is 0
+    /// before any story has been opened.
+    /// </summary>
+    public static int LastSlot(Preferences prefs) => prefs.GetInt(PrefKeys.numLVL);
+
+    /// <summary>
+    /// Whether a story was ever handed over on this device; an earlier version, which kept its progress in the preferences
+    /// rather than in a save file, leaves this behind.
+    /// </summary>
+    public static bool WasEverWritten(Preferences prefs) => prefs.Has(PrefKeys.seriaNow);
 
     /// <summary>The chapter end's way on: the same book continues, at the beginning of the chapter that its end opened.</summary>
     public static void WriteNextChapter(Preferences prefs, int slot)

@@ -119,7 +119,8 @@ public sealed partial class FirstSceneScript : Component
         yield return Wait.Seconds(0.1f);
         PanelZatemnenie.Active = true;
         yield return Wait.Seconds(0.6f);
-        if (!App.Files.Exists(SaveFile.Path) && Prefs.Has(PrefKeys.seriaNow))
+        // Not a hand-over: an earlier version's progress, which only its hand-over keys give away.
+        if (!App.Files.Exists(SaveFile.Path) && StoryHandOver.WasEverWritten(Prefs))
             perdachavJsonPlayerPrefsScript.ZapuskPeradatdannie();
         else
             ZapuskPerehodOnMainMenu();

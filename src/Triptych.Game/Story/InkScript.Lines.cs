@@ -185,7 +185,7 @@ public sealed partial class InkScript
     private Steps Firstzapusk()
     {
         yield return Wait.Seconds(0.2f);
-        seria = Prefs.GetInt(PrefKeys.seria);
+        seria = StoryHandOver.Read(Prefs).Seria;
         RemoveChildren();
         Log.Guard(StartStory);
         if (!startStoryBool)

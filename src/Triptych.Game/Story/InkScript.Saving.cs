@@ -113,7 +113,8 @@ public sealed partial class InkScript
         if (nachaloSerii == 0)
             Progress.NachaloGlavi = story.SaveState();
 
-        Prefs.SetInt(PrefKeys.nachaloSerii, nachaloSerii = 1);
+        StoryHandOver.WriteChapterBegun(Prefs);
+        nachaloSerii = 1;
     }
 
     private void Resume()

@@ -89,11 +89,10 @@ public sealed partial class InventoryScrypt : Component
     {
         switch (ink.nachaloContinius, ink.vkluchitZagruzku)
         {
-            case (StartMode.RestartBook, _) when Prefs.GetInt(PrefKeys.RestartBook) == 1:
+            case (StartMode.RestartBook, _) when StoryHandOver.BookRestartWaits(Prefs):
                 Load("3", NumspisokLVL.LoadBookStart, ChapterStartLook);
                 FaceNow = book.Wardrobe.Tones[0].Title;
-                Prefs.SetInt(PrefKeys.RestartBook, 0);
-                Prefs.Save();
+                StoryHandOver.WriteBookRestartDone(Prefs);
                 break;
             case (StartMode.RestartChapter, true):
                 Load("4", NumspisokLVL.LoadChapterStart, ChapterStartLook);

@@ -57,11 +57,11 @@ public sealed class Pos : Component
     private bool vkluchitOtslezhivaniePosiccii;
     private bool dostupnayaseriya = true;
 
-    // The cards change cells so that the book last read gets the one in front.
+    // The cards change cells so that the book last read gets the one in front. This only looks at the last hand-over.
     protected override void OnStart()
     {
         var cards = Bookshelf.Slots.Count;
-        num = (num + cards + Prefs.GetInt(PrefKeys.numLVL) switch { 3 => 1, 2 => -1, _ => 0 }) % cards;
+        num = (num + cards + StoryHandOver.LastSlot(Prefs) switch { 3 => 1, 2 => -1, _ => 0 }) % cards;
     }
 
     protected override void OnEnable()
