@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Triptych.Backend;
+using Triptych.Engine.Net;
 
 namespace Triptych.Bench;
 
@@ -21,7 +22,10 @@ internal sealed class ServerThroughput(HttpClient http, CancellationToken deadli
         var folder = Directory.CreateTempSubdirectory("triptych-bench-");
         try
         {
-            var options = new ServerOptions(folder.CreateSubdirectory("data").FullName, folder.CreateSubdirectory("content").FullName);
+            var options = new ServerOptions(folder.CreateSubdirectory("data").FullName, folder.CreateSubdirectory("content").FullName)
+            {
+                MaxRequestBytes = HttpLimits.SaveCopy.MaxReplyBytes,
+            };
             await using var server = await GameServer.StartAsync(options);
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(server.Address, "Php/") };
             using var limit = new CancellationTokenSource(TimeLimit);

@@ -10,7 +10,6 @@ namespace Triptych.Backend;
 /// <summary>The running game server and content host.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
-    private const int MaxBodyBytes = 4 * 1024 * 1024;
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
 
     private readonly TaskCompletionSource stopped = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -24,7 +23,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         content = new ContentTree(options.ContentFolder);
         database = new Database(options.DataFolder);
-        app = BuildHost(options.Urls);
+        app = BuildHost(options.Urls, options.MaxRequestBytes);
         addresses = app.Urls;
 
         var endpoints = new EndpointTable(new AccountStore(database), content);
@@ -84,14 +83,14 @@ public sealed class GameServer : IAsyncDisposable
 
     // The server is usually a guest in the game's process. The empty builder brings no logging,
     // configuration files, environment settings or file watchers along.
-    private static WebApplication BuildHost(string urls)
+    private static WebApplication BuildHost(string urls, long maxRequestBytes)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.Limits.MaxRequestBodySize = maxRequestBytes;
         });
         return builder.Build();
     }

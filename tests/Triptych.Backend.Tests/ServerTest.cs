@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Triptych.Engine.Net;
 
 namespace Triptych.Backend.Tests;
 
@@ -15,7 +16,11 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected StringWriter Errors { get; } = new();
 
-    protected ServerOptions Options => new(Path.Combine(Root, "data"), Path.Combine(Root, "content")) { ErrorLog = Errors };
+    protected ServerOptions Options => new(Path.Combine(Root, "data"), Path.Combine(Root, "content"))
+    {
+        ErrorLog = Errors,
+        MaxRequestBytes = HttpLimits.SaveCopy.MaxReplyBytes,
+    };
 
     protected GameServer Server { get; set; } = null!;
 

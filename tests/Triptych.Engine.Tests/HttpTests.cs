@@ -84,6 +84,27 @@ public sealed class HttpTests : EngineTest
         Assert.Empty(Host.Network.Held);
     }
 
+    // The simulated line gives up where a real one would: after a silence before the reply or between its bytes, at the
+    // deadline, or, for a reply that keeps the least rate, when it outgrows the limit. A download here may bring 1000 bytes
+    // within 1 s, or longer at 100 bytes a second.
+    [Theory]
+    [InlineData(8, 0, false, null, 8)]
+    [InlineData(12, 0, false, HttpReply.TimedOutError, 10)]
+    [InlineData(0, 11, false, HttpReply.TimedOutError, 10)]
+    [InlineData(0, 5, false, HttpReply.TimedOutError, 30)]
+    [InlineData(0, 0.02f, true, HttpReply.TimedOutError, 1)]
+    [InlineData(0, 0.009f, true, HttpReply.TooLargeError, 9.01)]
+    public void ASimulatedReplyEndsByTheRulesOfItsLimits(float latency, float secondsPerByte, bool download, string? error, double seconds)
+    {
+        (Host.Network.Latency, Host.Network.Trickle) = (latency, _ => secondsPerByte > 0 ? secondsPerByte : null);
+        var start = App.Time.Now;
+        var request = download ? App.Http.Download(Address + "/file", "/Loc/file", new HttpLimits(1000, TimeSpan.FromSeconds(1), MinBytesPerSecond: 100)) : App.Http.Get(Address + "/file");
+        Player.WaitUntil(() => request.IsDone, timeout: 40);
+
+        Assert.Equal(error, request.Error);
+        Assert.InRange(App.Time.Now - start, seconds - 0.05, seconds + 0.05);
+    }
+
     [Fact]
     public void AFaultInATransportOrInAHandlerOfAReplyEndsOnlyThatRequest()
     {

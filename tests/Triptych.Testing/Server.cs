@@ -11,7 +11,7 @@ public sealed class Server : IDisposable
     private readonly WebTransport transport = new();
     private readonly GameServer server;
 
-    public Server() => server = Task.Run(() => GameServer.StartAsync(new ServerOptions(data.Path, Folders.Content.Www))).GetAwaiter().GetResult();
+    public Server() => server = Task.Run(() => GameServer.StartAsync(new ServerOptions(data.Path, Folders.Content.Www) { MaxRequestBytes = HttpLimits.SaveCopy.MaxReplyBytes })).GetAwaiter().GetResult();
 
     public string Address => server.Address.ToString().TrimEnd('/');
 

@@ -1,4 +1,5 @@
 using Triptych.Backend;
+using Triptych.Engine.Net;
 using Triptych.Game.Books;
 
 namespace Triptych.Desktop.Launch;
@@ -18,7 +19,7 @@ internal static class ServerCommand
     /// <summary>Starts a server on a data folder; whatever keeps it from starting is the user's to put right.</summary>
     public static async Task<GameServer> StartAsync(string dataFolder, string? urls)
     {
-        var options = new ServerOptions(dataFolder, BuiltContent.Of(typeof(ServerCommand).Assembly).Www);
+        var options = new ServerOptions(dataFolder, BuiltContent.Of(typeof(ServerCommand).Assembly).Www) { MaxRequestBytes = HttpLimits.SaveCopy.MaxReplyBytes };
         try
         {
             return await GameServer.StartAsync(options with { Urls = urls ?? options.Urls });

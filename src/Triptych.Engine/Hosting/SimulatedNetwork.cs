@@ -6,7 +6,8 @@ namespace Triptych.Engine.Hosting;
 /// Real requests in game time: each is carried out on the spot and answered a set number of frames later,
 /// so that a script gives the same result on every run. It can be cut, slowed or made to answer rubbish; it can hold
 /// requests on the way, let them through in another order, trickle a reply or swell it. A request's limits hold in game
-/// time: a reply that would come after the deadline, or outgrow the limit, fails as it would on a real line.
+/// time, by the rules of <see cref="HttpLimits"/>: a reply that would come after the deadline or after too long a silence,
+/// or outgrow the limit, fails as it would on a real line.
 /// </summary>
 public sealed class SimulatedNetwork(ITransport real) : ITransport
 {
@@ -45,7 +46,7 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
     public Task<HttpReply> SendAsync(HttpCall call)
     {
         Calls.Add(call);
-        var waiting = new InFlight(frame + Frames(call.Limits.Deadline));
+        var waiting = new InFlight(frame, frame + Frames(call.Limits.FirstByteWithin(HttpLimits.Silence)));
         if (!IsCut && Holds?.Invoke(call) == true)
             held.Add((call, waiting));
         else
@@ -108,15 +109,14 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
         if (reply.Error is null && length is { } size)
             reply = size > call.Limits.MaxReplyBytes ? HttpReply.Failure(HttpReply.TooLargeError, reply.Status) : Swollen(reply, size);
 
-        if (reply.Error is null && secondsPerByte is { } interval)
+        // A reply, whole or endless, ends when the client gives up on it. An endless one otherwise fails when it passes the limit.
+        var trickles = reply.Error is null && secondsPerByte is not null;
+        var (latency, interval) = ((waiting.Due - waiting.Sent) / (double)GameTime.StepsPerSecond, trickles ? Math.Max(secondsPerByte!.Value, 1e-6) : 0);
+        waiting.GiveUp = waiting.Sent + Frames(call.Limits.GivesUpAfter(latency, interval, HttpLimits.Silence) ?? double.MaxValue);
+        if (trickles)
         {
-            // An endless reply fails when it passes the limit, unless the deadline comes first. A download that keeps its
-            // minimum rate has no deadline.
-            var rate = 1 / Math.Max(interval, 1e-6);
             reply = HttpReply.Failure(HttpReply.TooLargeError, reply.Status);
-            waiting.Due += Frames((call.Limits.MaxReplyBytes + 1.0) / rate);
-            if (call.Limits.MinBytesPerSecond is > 0 and var least && rate >= least)
-                waiting.GiveUp = long.MaxValue;
+            waiting.Due += Frames((call.Limits.MaxReplyBytes + 1.0) * interval);
         }
 
         if (reply.Error is null && changed && call.TargetFile is { } path)
@@ -147,9 +147,11 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
         return reply ?? real.SendAsync(call).GetAwaiter().GetResult();
     }
 
-    /// <summary>A request on its way: its reply, once the server has one, and the frames at which it is due and at which the client gives up.</summary>
-    private sealed class InFlight(long giveUp)
+    /// <summary>A request on its way: its reply, once the server has one, and the frames at which it was sent, is due and at which the client gives up.</summary>
+    private sealed class InFlight(long sent, long giveUp)
     {
+        public long Sent { get; } = sent;
+
         public HttpReply? Reply { get; set; }
 
         public long Due { get; set; } = long.MaxValue;

@@ -30,9 +30,47 @@ public sealed record HttpLimits(long MaxReplyBytes, TimeSpan Deadline, long MinB
     /// <summary>A download into a file, which may take long on a slow line while it keeps moving.</summary>
     public static HttpLimits Download { get; } = new(256 * 1024 * 1024, TimeSpan.FromSeconds(60), MinBytesPerSecond: 16 * 1024);
 
+    /// <summary>
+    /// A form post that carries a save copy, or is answered with one: it may be as long as the server takes in one request,
+    /// and takes longer on a slow line. The server is given the same length as its own limit.
+    /// </summary>
+    public static HttpLimits SaveCopy { get; } = Form with { MaxReplyBytes = 4 * 1024 * 1024, Deadline = TimeSpan.FromSeconds(60) };
+
+    /// <summary>How long any request may wait for its reply to begin, or for the next part of it, before it fails as timed out.</summary>
+    public static TimeSpan Silence { get; } = TimeSpan.FromSeconds(10);
+
     /// <summary>How long a request may have run by the time that its reply has brought this many bytes.</summary>
     public TimeSpan AllowedTime(long received) =>
         MinBytesPerSecond > 0 && TimeSpan.FromSeconds((double)received / MinBytesPerSecond) is var earned && earned > Deadline ? earned : Deadline;
+
+    /// <summary>How long a request may wait for the first byte of its reply.</summary>
+    public TimeSpan FirstByteWithin(TimeSpan silence) => AllowedTime(0) < silence ? AllowedTime(0) : silence;
+
+    /// <summary>
+    /// When a request gives up, in seconds from its start, that is answered after <paramref name="latency"/> seconds by a reply
+    /// that brings one byte every <paramref name="secondsPerByte"/> seconds; null when the reply keeps within both rules, and
+    /// fails only when it outgrows the length. A whole reply is one that brings all its bytes at once (0).
+    /// </summary>
+    public double? GivesUpAfter(double latency, double secondsPerByte, TimeSpan silence)
+    {
+        // Before the first byte the request may wait as long as both rules allow; after it, each byte must come within the silence.
+        var (deadline, first) = (Deadline.TotalSeconds, FirstByteWithin(silence).TotalSeconds);
+        if (latency + secondsPerByte > first || secondsPerByte > silence.TotalSeconds)
+            return first;
+        if (secondsPerByte <= 0)
+            return null;
+
+        // The byte after the k-th must come by the time that k bytes allow: first while the deadline holds, then at the least rate.
+        var slowest = MinBytesPerSecond > 0 ? Math.Floor(deadline * MinBytesPerSecond) : MaxReplyBytes;
+        var late = Math.Max(1, Math.Floor((deadline - latency) / secondsPerByte));
+        if (late <= Math.Min(slowest, MaxReplyBytes))
+            return deadline;
+
+        var behind = Math.Max(1, slowest + 1);
+        return MinBytesPerSecond > 0 && behind <= MaxReplyBytes && latency + secondsPerByte + (behind * (secondsPerByte - (1.0 / MinBytesPerSecond))) > 0
+            ? AllowedTime((long)behind).TotalSeconds
+            : null;
+    }
 }
 
 /// <summary>How a request ended. A failure has an error text and no body; status 0 means that no server answered.</summary>

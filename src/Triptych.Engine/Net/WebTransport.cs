@@ -9,7 +9,7 @@ namespace Triptych.Engine.Net;
 /// </summary>
 public sealed class WebTransport(TimeSpan? silenceTimeout = null) : ITransport, IDisposable
 {
-    private readonly TimeSpan patience = silenceTimeout ?? TimeSpan.FromSeconds(10);
+    private readonly TimeSpan patience = silenceTimeout ?? HttpLimits.Silence;
 
     // Made by the first request, off the game's thread. No redirects: one could lead to plain HTTP on another host.
     private readonly Lazy<HttpClient> remote = new(() => Client(useProxy: true));

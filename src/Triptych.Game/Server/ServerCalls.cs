@@ -5,14 +5,11 @@ namespace Triptych.Game.Server;
 /// <summary>The requests that every part of the game sends in the same way.</summary>
 public static class ServerCalls
 {
-    /// <summary>A request that carries a save copy: its reply may be as long as the server accepts, and it takes longer on a slow line.</summary>
-    private static readonly HttpLimits SaveCopy = HttpLimits.Form with { MaxReplyBytes = 4 * 1024 * 1024, Deadline = TimeSpan.FromSeconds(60) };
-
     extension(App app)
     {
         /// <summary>Posts a form to one of the <see cref="Endpoints"/>, within the limits of what it answers.</summary>
         public Request Post(string endpoint, params IEnumerable<(string Name, object Value)> fields) =>
-            app.Http.Post(app.Settings.ServerAddress + Endpoints.Folder + endpoint, endpoint is Endpoints.LoadJson or Endpoints.VstavitJson ? SaveCopy : HttpLimits.Form, fields);
+            app.Http.Post(app.Settings.ServerAddress + Endpoints.Folder + endpoint, endpoint is Endpoints.LoadJson or Endpoints.VstavitJson ? HttpLimits.SaveCopy : HttpLimits.Form, fields);
 
         /// <summary>The connectivity probe: any failure means offline.</summary>
         public Request Probe() => app.Http.Get(app.Settings.ProbeAddress);
