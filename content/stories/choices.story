@@ -1,4 +1,5 @@
-// Kinds of choice, written among a choice's directions. The first three choices of a set can each have one.
+// Kinds of choice, written among a choice's directions. The first three choices of a set can each have one. Each choice
+// is marked in the slot for its place, as the game reads it: the build plays these cues at every place to see that it does.
 
 // The id is what a purchase is remembered by: unique in the book, never changed, and without a hyphen.
 cue paid price id

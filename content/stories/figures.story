@@ -55,7 +55,8 @@ cue stern: feel 11 3
 cue tired: feel 12 2
 cue tender: feel 13 1
 
-// Fixed outfits. The command is repeated on every line, so that a resumed game dresses her again.
+// Fixed outfits. The command is repeated on every line, so that a resumed game dresses her again. The numbers are the
+// game's outfit commands, and the build plays these cues to see that they stay so.
 var outfit = -1
 const firstOutfit = 1
 const secondOutfit = 5

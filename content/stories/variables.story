@@ -1,4 +1,5 @@
-// Every variable that the game reads or writes; StoryVariables.cs says what each one means.
+// Every variable that the game reads or writes; StoryVariables.cs says what each one means, and ChoiceSlot.cs and
+// StoryValues.cs what their numbers mean.
 // A "brief" variable holds for one line and then returns to the value given here.
 
 // Flow and screens

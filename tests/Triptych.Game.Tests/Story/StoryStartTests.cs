@@ -1,3 +1,4 @@
+using Triptych.Engine.Net;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 using Triptych.Game.Server;
@@ -204,7 +205,7 @@ public sealed class StoryStartTests : IDisposable
     {
         var reader = Reader.Start(device, script: Script);
         reader.ReadTo("Первая");
-        var asked = device.CallsTo(Endpoints.LoadProverkatelefona);
+        var (asked, since) = (device.CallsTo(Endpoints.LoadProverkatelefona), device.App.Time.Now);
         device.Network.Latency = 30;
         foreach (var line in new[] { "Вторая", "Третья", "Четвёртая" })
         {
@@ -215,9 +216,11 @@ public sealed class StoryStartTests : IDisposable
         reader.Hud.ExitScene();
         device.Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main), timeout: 6);
 
+        // One check at a time while the server is silent, each until the client gives up on it; then the exit's and the menu's.
+        var most = (int)Math.Ceiling((device.App.Time.Now - since) / HttpLimits.Form.FirstByteWithin(HttpLimits.Silence).TotalSeconds) + 2;
         device.Network.Latency = 0;
         device.Player.WaitUntil(() => device.App.Http.IsIdle);
-        Assert.InRange(device.CallsTo(Endpoints.LoadProverkatelefona) - asked, 2, 3);
+        Assert.InRange(device.CallsTo(Endpoints.LoadProverkatelefona) - asked, 2, most);
     }
 
     private void Leave(Reader reader)
