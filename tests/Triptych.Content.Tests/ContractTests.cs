@@ -18,6 +18,7 @@ public sealed class ContractTests
     [InlineData("choices.story: (paid 7 \"probe\") on choice 2 of a set leaves the diamond plate hidden", "choices.story", "[platnayaknopka = 0, ", "[")]
     [InlineData("figures.story: (wear secondOutfit) gives nemenyamauyaOdejda = 7, where the game expects 5", "figures.story", "secondOutfit = 5", "secondOutfit = 7")]
     [InlineData("staging.story: (turn 1) gives motanieGolovoi = 4, where the game expects 3", "staging.story", "motanieGolovoi = 3", "motanieGolovoi = 4")]
+    [InlineData("screens.story: (makeUpShop 0) gives garderob = 6, where the game expects 5", "screens.story", "garderob = 5", "garderob = 6")]
     public void TheSharedCuesWriteWhatTheGameReads(string? problem, string? file, string? shipped, string? changed)
     {
         string Read(string path) =>

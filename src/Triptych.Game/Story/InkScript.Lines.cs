@@ -55,14 +55,14 @@ public sealed partial class InkScript
 
     private bool LineIsPanning => App.Scenes.FindByTag(StoryTags.Line)?.TryGet<Presentation.TextAndImageinInkText>() is { IsPanning: true };
 
-    private OverlayStep? WardrobeRequest => story.Get(StoryVariables.Garderob) switch
+    private OverlayStep? WardrobeRequest => story.Get(StoryVariables.Garderob).ToIntOrNull() switch
     {
-        "1" => OverlayStep.Wardrobe,
-        "2" => OverlayStep.HairShop,
-        "3" => OverlayStep.DressShop,
-        "4" => OverlayStep.JewelShop,
-        "5" => OverlayStep.MakeUpShop,
-        "6" => OverlayStep.ItemPick,
+        WardrobeRequests.Wardrobe => OverlayStep.Wardrobe,
+        WardrobeRequests.HairShop => OverlayStep.HairShop,
+        WardrobeRequests.DressShop => OverlayStep.DressShop,
+        WardrobeRequests.JewelShop => OverlayStep.JewelShop,
+        WardrobeRequests.MakeUpShop => OverlayStep.MakeUpShop,
+        WardrobeRequests.ItemPick => OverlayStep.ItemPick,
         _ => null,
     };
 

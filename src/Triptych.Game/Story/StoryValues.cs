@@ -76,3 +76,15 @@ public sealed record OutfitCommand(int Code, int? Wear, int? Remember, bool Lock
     /// <summary>The command of the current line; null when it gives none.</summary>
     public static OutfitCommand? Of(Narrative.Story story) => All.FirstOrDefault(command => story.Is(StoryVariables.NemenyamauyaOdejda, command.Code));
 }
+
+/// <summary>The screens that <see cref="StoryVariables.Garderob"/> opens after its line.</summary>
+public static class WardrobeRequests
+{
+    public const int None = 0;
+    public const int Wardrobe = 1;
+    public const int HairShop = 2;
+    public const int DressShop = 3;
+    public const int JewelShop = 4;
+    public const int MakeUpShop = 5;
+    public const int ItemPick = 6;
+}

@@ -7,7 +7,7 @@ namespace Triptych.Content.Checks;
 
 /// <summary>
 /// Holds the cues that every book shares against what the game makes of the values that they write: the kinds of
-/// choice at every place of a set, the fixed outfits and the pans. Each is played in a short story of its own.
+/// choice at every place of a set, the fixed outfits, the pans and the wardrobe's screens. Each is played in a short story of its own.
 /// </summary>
 public static class CueRules
 {
@@ -30,14 +30,23 @@ public static class CueRules
         ("turn 1", PanModes.Turn), ("lookBack 1", PanModes.LookBack), ("glance 1", PanModes.Glance), ("glide 1", PanModes.None), ("shake", PanModes.None),
     ];
 
+    // A screen's cue brings a line of its own.
+    private static readonly (string Cue, int Code)[] Screens =
+    [
+        ("wardrobe", WardrobeRequests.Wardrobe), ("hairShop 0", WardrobeRequests.HairShop), ("dressShop 0", WardrobeRequests.DressShop),
+        ("jewelShop 0", WardrobeRequests.JewelShop), ("makeUpShop 0", WardrobeRequests.MakeUpShop), ("itemPick 0", WardrobeRequests.ItemPick),
+        ("askName", WardrobeRequests.None), ("roomShop 0", WardrobeRequests.None),
+    ];
+
     /// <summary>Each problem as "file: what is wrong"; <paramref name="read"/> reads a file by its path under the content folder.</summary>
     public static List<string> Check(Func<string, string> read)
     {
         var problems = new List<string>();
         try
         {
-            problems.AddRange(Values(read, "figures.story", Variables.NemenyamauyaOdejda, Outfits));
-            problems.AddRange(Values(read, "staging.story", Variables.MotanieGolovoi, Pans));
+            problems.AddRange(Values(read, "figures.story", Variables.NemenyamauyaOdejda, Outfits, cue => $"({cue}) Строка."));
+            problems.AddRange(Values(read, "staging.story", Variables.MotanieGolovoi, Pans, cue => $"({cue}) Строка."));
+            problems.AddRange(Values(read, "screens.story", Variables.Garderob, Screens, cue => $"[{cue}]"));
             problems.AddRange(Choices(read));
         }
         catch (Exception fault) when (fault is StoryCompileException or StoryException or IOException)
@@ -49,9 +58,9 @@ public static class CueRules
     }
 
     // A line for each cue, and the value of the variable at each line.
-    private static IEnumerable<string> Values(Func<string, string> read, string file, string variable, (string Cue, int Code)[] lines)
+    private static IEnumerable<string> Values(Func<string, string> read, string file, string variable, (string Cue, int Code)[] lines, Func<string, string> line)
     {
-        var story = Play(read, string.Concat(lines.Select(line => $"({line.Cue}) Строка.\n")));
+        var story = Play(read, string.Concat(lines.Select(each => line(each.Cue) + "\n")));
         foreach (var (cue, code) in lines)
         {
             story.Continue();

@@ -64,7 +64,7 @@ public sealed partial class StoryRules
     {
         for (var earlier = visit.Previous; earlier is not null; earlier = earlier.Previous)
         {
-            if (earlier.Story.Get(Variables.Garderob) == "1" || earlier.Story.Get(Variables.Name) == earlier.Story.Get(Variables.Gven))
+            if (earlier.Story.Is(Variables.Garderob, WardrobeRequests.Wardrobe) || earlier.Story.Get(Variables.Name) == earlier.Story.Get(Variables.Gven))
                 return false;
         }
 

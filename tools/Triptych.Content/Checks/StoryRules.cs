@@ -1,6 +1,7 @@
 using Triptych.Content.Pipeline;
 using Triptych.Engine.Drawing;
 using Triptych.Game.Books;
+using Triptych.Game.Story;
 using Triptych.Narrative;
 using Triptych.Narrative.Compiler;
 using Variables = Triptych.Game.Story.StoryVariables;
@@ -128,19 +129,19 @@ public sealed partial class StoryRules(BookDescription book, string compiled)
         // The herb game lasts several lines, and its result may come after any of them.
         if (story.Get(Variables.Game0) == "1" || (story.Get(Variables.Gam0) != "" && story.Get(Variables.Gam0Otvet) == ""))
             return [[], [(Variables.Gam0Otvet, "1")], [(Variables.Gam0Otvet, "2")]];
-        if (story.Get(Variables.Garderob) == "1")
+        if (story.Is(Variables.Garderob, WardrobeRequests.Wardrobe))
             return Garments(Variables.Odejda, wardrobe.DressShops, wardrobe.Dresses).FirstOrDefault() ?? [];
         return OpenShop(story) is { } shop ? shop.Picks.ElementAtOrDefault(Number(story, shop.IndexVariable)) ?? [] : [];
     }
 
     // The kind of shop that this line opens: the variable that says which, and for each shop what each pick writes.
-    private (string IndexVariable, List<IEnumerable<(string, string)[]>> Picks)? OpenShop(Story story) => story.Get(Variables.Garderob) switch
+    private (string IndexVariable, List<IEnumerable<(string, string)[]>> Picks)? OpenShop(Story story) => Number(story, Variables.Garderob) switch
     {
-        "2" => (Variables.NomerzapuskaHair, Garments(Variables.Pricheska, wardrobe.HairShops, wardrobe.Hair)),
-        "3" => (Variables.NomerzapuskaGarderoba, Garments(Variables.Odejda, wardrobe.DressShops, wardrobe.Dresses)),
-        "4" => (Variables.NomerzapuskaUkrasheniaya, [.. wardrobe.JewelShops.Select(_ => Enumerable.Empty<(string, string)[]>())]),
-        "5" => (Variables.NomerzapuskaMakiyazh, [.. wardrobe.MakeUpShops.Select(shop => Picks(Variables.Makiyazk, Enumerable.Range(0, shop.Items.Count + 1)))]),
-        "6" => (Variables.NomerzapuskaPredmety, [.. wardrobe.ItemShops.Select(shop => Picks(Variables.NumPredmeta, shop.Items.Select(item => item.Number)))]),
+        WardrobeRequests.HairShop => (Variables.NomerzapuskaHair, Garments(Variables.Pricheska, wardrobe.HairShops, wardrobe.Hair)),
+        WardrobeRequests.DressShop => (Variables.NomerzapuskaGarderoba, Garments(Variables.Odejda, wardrobe.DressShops, wardrobe.Dresses)),
+        WardrobeRequests.JewelShop => (Variables.NomerzapuskaUkrasheniaya, [.. wardrobe.JewelShops.Select(_ => Enumerable.Empty<(string, string)[]>())]),
+        WardrobeRequests.MakeUpShop => (Variables.NomerzapuskaMakiyazh, [.. wardrobe.MakeUpShops.Select(shop => Picks(Variables.Makiyazk, Enumerable.Range(0, shop.Items.Count + 1)))]),
+        WardrobeRequests.ItemPick => (Variables.NomerzapuskaPredmety, [.. wardrobe.ItemShops.Select(shop => Picks(Variables.NumPredmeta, shop.Items.Select(item => item.Number)))]),
         _ when story.Get(Variables.Room) == "1" => (Variables.NomerzapuskaRoom, [.. wardrobe.RoomShops.Select(shop => shop.Rooms.Select(RoomPick))]),
         _ => null,
     };
