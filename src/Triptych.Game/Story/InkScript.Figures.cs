@@ -157,19 +157,19 @@ public sealed partial class InkScript
 
     private void SetUpFixedOutfit()
     {
-        if (OutfitCommand.Of(story) is not var (code, wear, remember, locks))
+        if (OutfitCommand.Of(story) is not { } command)
             return;
 
         // A dress that was remembered before the game was last closed is not here; she then keeps the one she has on.
         var outfits = CurrentBook.nesmenyamayaOdejda;
-        if (wear is { } worn)
+        if (command.Wear is { } worn)
             spritePlayerDress.Sprite = outfits[worn] ?? spritePlayerDress.Sprite;
 
-        if (remember is { } remembered)
+        if (command.Remember is { } remembered)
             outfits[remembered] = spritePlayerDress.Sprite;
 
-        LockWardrobe(locks);
-        if (code is OutfitCommand.RememberDress or OutfitCommand.RestoreDress)
+        LockWardrobe(command.Locks);
+        if (command.KeepsHerDress)
         {
             SohranenieOdegdi?.Active = true;
             story.Set(StoryVariables.NemenyamauyaOdejda, OutfitCommand.None.ToText());

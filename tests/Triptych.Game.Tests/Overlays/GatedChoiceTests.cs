@@ -318,12 +318,13 @@ public sealed class GatedChoiceTests : OverlayTest
     {
         Start("[inventor = 2]\nКуда?\n* (needs Inventor 3) Трудно\n* Мимо\n    [inventor = 5]\nА теперь?\n* (needs Glory 3) Чужое\n* Снова мимо\nКонец.", slot: 2);
         var slots = Device.Find<ScriptForStatsorMoney>().Plashki;
-        foreach (var (gated, free) in new[] { ("Трудно", "Мимо"), ("Чужое", "Снова мимо") })
+        foreach (var (gated, free, book) in new[] { ("Трудно", "Мимо", "own"), ("Чужое", "Снова мимо", "other") })
         {
             Reader.Choose(gated);
             Player.Wait(0.4f);
             Assert.Equal(slots[0], Assert.Single(slots, one => one.Plate.IsActive));
             Assert.Equal(("stat-inventor", "2"), (slots[0].Icon.Sprite!.Name, slots[0].Amount.Text));
+            Device.Screenshot($"overlays-stat-of-{book}-book");
             Press("Понятно");
             Press(free);
         }

@@ -7,7 +7,8 @@ namespace Triptych.Content.Checks;
 
 /// <summary>
 /// Holds the cues that every book shares against what the game makes of the values that they write: the kinds of
-/// choice at every place of a set, the fixed outfits, the pans and the wardrobe's screens. Each is played in a short story of its own.
+/// choice at every place of a set, the fixed outfits, the pans and the wardrobe's screens. Each is played in a short
+/// story of its own.
 /// </summary>
 public static class CueRules
 {
@@ -16,7 +17,7 @@ public static class CueRules
     // The set is one longer than the screen holds, so that the choice that shares the third slot is tried as well.
     private const int SetLength = 4;
 
-    // A probe's lines, and what the game must read at each: a value of the variable, or for a set the kinds of its choices.
+    // Each cue, and the value that the game must read on its line.
     private static readonly (string Cue, int Code)[] Outfits =
     [
         ("rememberDress", OutfitCommand.RememberDress), ("wear firstOutfit", OutfitCommand.FirstOutfit), ("wear secondOutfit", OutfitCommand.SecondOutfit),
