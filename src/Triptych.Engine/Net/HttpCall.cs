@@ -18,6 +18,8 @@ public sealed record HttpCall(string Url)
 /// <summary>
 /// What a kind of request may cost: a reply longer than the limit, or a request that outlasts its deadline, fails.
 /// A request with a minimum rate may outlast its deadline for as long as its reply keeps arriving at that rate on average.
+/// Whatever its kind, a request also fails when its server stays silent longer than <see cref="Silence"/>. Both transports,
+/// the real and the simulated one, keep these rules.
 /// </summary>
 public sealed record HttpLimits(long MaxReplyBytes, TimeSpan Deadline, long MinBytesPerSecond = 0)
 {
