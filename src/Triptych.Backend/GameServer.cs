@@ -27,7 +27,7 @@ public sealed class GameServer : IAsyncDisposable
         app = BuildHost(options.Urls);
         addresses = app.Urls;
 
-        var endpoints = new EndpointTable(new AccountStore(database), content);
+        var endpoints = new EndpointTable(new AccountStore(database, options.Clock), content);
         app.Use(new FormPosts(endpoints, options.ErrorLog).HandleAsync);
         content.Serve(app);
     }

@@ -120,6 +120,110 @@ public sealed class AccountTests : ServerTest
         Assert.Equal("status 0, 30 diamonds, 2 keys, reward [0-0]", await Account(First));
     }
 
+    // Each push is "number:diamonds" of the phone, in the order in which they reach the server, with the number as the
+    // server's clock now plus so many seconds, or a number as it stands; "reset" is the phone's own reset of its account.
+    [Theory]
+    [InlineData("0:70 -22:40", 70)]
+    [InlineData("2592000:40 0:70", 70)]
+    [InlineData("2592000:40 2592001:50 0:70 1:80 -1:20", 80)]
+    [InlineData("=9223372036854775807:40 0:70", 70)]
+    [InlineData("=9223372036854775807:40 reset:0 1:70", 70)]
+    [InlineData("1800:40 reset:0 1:70", 70)]
+    [InlineData("1800:40 reset:0 -1:70", 30)]
+    [InlineData("1800:40 1801:70", 70)]
+    public async Task NoNumberHoldsBackAPushThatCameLater(string pushes, int diamonds)
+    {
+        await Register("phone");
+
+        foreach (var push in pushes.Split(' ').Select(push => push.Split(':')))
+        {
+            var order = push[0].StartsWith('=') ? long.Parse(push[0][1..]) : Clock.Milliseconds + (1000 * long.Parse(push[push[0] == "reset" ? 1 : 0]));
+            if (push[0] == "reset")
+                Assert.Equal("OK", await Post("ObnulitoldtelefonUps", $"id={First}&email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0&OurId=phone&Poryadok={order}"));
+            else
+                Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={push[1]}&Kluchi=3&OurId=phone&Poryadok={order}"));
+        }
+
+        Assert.Equal(diamonds, int.Parse(await Post("LoadBrilianti2", $"id={First}")));
+    }
+
+    [Fact]
+    public async Task ANumberThatRanAheadOfTheClockHoldsBackNothingOnceTheServerKnowsBetter()
+    {
+        await Register("phone");
+        Clock.Now += TimeSpan.FromDays(30);
+        await Post("ZamenitDannnie", $"id={First}&bril=40&Kluchi=3&OurId=phone&Poryadok={Clock.Milliseconds}");
+
+        // The server's own clock had run ahead, and is set right.
+        Clock.Now -= TimeSpan.FromDays(30);
+        await Post("ZamenitDannnie", $"id={First}&bril=70&Kluchi=3&OurId=phone&Poryadok={Clock.Milliseconds}");
+        await Post("ZamenitDannnie", $"id={First}&bril=20&Kluchi=3&OurId=phone&Poryadok={Clock.Milliseconds - 1}");
+
+        Assert.Equal("70", await Post("LoadBrilianti2", $"id={First}"));
+    }
+
+    [Fact]
+    public async Task OnlyTheDevicesThatPushedLatelyAreRemembered()
+    {
+        await Register("phone");
+        await Register("tablet");
+        async Task PushAs(string device, int account, long order, int diamonds = 1) =>
+            await Post("ZamenitDannnie", $"id={account}&bril={diamonds}&Kluchi=1&OurId={device}&Poryadok={order}");
+
+        await PushAs("phone", First, 100, diamonds: 70);
+        await Task.WhenAll(Enumerable.Range(0, 400).Select(device => PushAs($"stray-{device}", device % 2 == 0 ? First : Second, 5)));
+
+        // The devices that pushed lately still keep their order, and a device that was forgotten is applied afresh.
+        await PushAs("phone", First, 200, diamonds: 80);
+        foreach (var device in Enumerable.Range(0, 4))
+            await PushAs($"tablet-{device}", First, 7, diamonds: 80);
+        await PushAs("phone", First, 150, diamonds: 40);
+        Assert.Equal("80", await Post("LoadBrilianti2", $"id={First}"));
+        await PushAs("stray-0", First, 1, diamonds: 60);
+        Assert.Equal("60", await Post("LoadBrilianti2", $"id={First}"));
+
+        await using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Root, "data", "server.db")};Mode=ReadOnly;Pooling=False");
+        await database.OpenAsync();
+        using var count = database.CreateCommand();
+        count.CommandText = "SELECT account, count(*) FROM pushes GROUP BY account ORDER BY account";
+        using var rows = await count.ExecuteReaderAsync();
+        var counts = new List<string>();
+        while (await rows.ReadAsync())
+            counts.Add($"{rows.GetInt64(0)}: {rows.GetInt64(1)}");
+        Assert.Equal([$"{First}: 8", $"{Second}: 8"], counts);
+    }
+
+    // Anna's phone bought 10 diamonds while the tablet took her profile over; a slow line brings the push after the reset.
+    [Theory]
+    [InlineData("41", "41", "30")]
+    [InlineData("41 71", "71", "30")]
+    [InlineData("41 21", "21", "30")]
+    [InlineData("41 41", "41", "30")]
+    [InlineData("2147483647", "2147483647", "30")]
+    public async Task APushThatReachesAnAccountAfterItMovedGoesWhereTheProfileWent(string pushes, string moved, string left)
+    {
+        await Register("phone");
+        await Post("VstavitEmail", $"id={First}&email=anna&Proverkatelefona=1");
+        await Post("ZamenitDannnie", $"id={First}&bril=31&Kluchi=2");
+        await Register("tablet");
+
+        await Post("ZamenitDannnie", $"id={Second}&bril=31&Kluchi=2&OurId=tablet&Poryadok={Clock.Milliseconds}");
+        await Post("Obnulitoldtelefon", $"id={First}&email=&bril=30&Kluchi=2&Proverkatelefona=2&OurId=tablet");
+        await Post("VstavitEmail", $"id={Second}&email=anna&Proverkatelefona=1");
+        var order = Clock.Milliseconds - 55_000;
+        foreach (var diamonds in pushes.Split(' '))
+            Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={diamonds}&Kluchi=2&OurId=phone&Poryadok={order++}"));
+
+        Assert.Equal($"status 1, {moved} diamonds, 2 keys, reward []", await Account(Second));
+        Assert.Equal($"status 2, {left} diamonds, 2 keys, reward []", await Account(First));
+
+        // Once the phone has reset its account, it is its own again.
+        await Post("ObnulitoldtelefonUps", $"id={First}&email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0&OurId=phone&Poryadok={order++}");
+        await Post("ZamenitDannnie", $"id={First}&bril=31&Kluchi=2&OurId=phone&Poryadok={order}");
+        Assert.Equal($"status 0, 31 diamonds, 2 keys, reward [0-0]", await Account(First));
+        Assert.Equal($"status 1, {moved} diamonds, 2 keys, reward []", await Account(Second));
+    }
+
     [Fact]
     public async Task TextsComeBackAsTheyWereSent()
     {

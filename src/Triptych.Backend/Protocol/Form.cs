@@ -13,7 +13,7 @@ internal sealed class Form(IFormCollection fields)
 
     public string Device => Text("OurId", text => text.Length is > 0 and <= MaxIdentityLength);
 
-    /// <summary>The device that sent a balance push, which older clients do not say; their pushes count as one device's.</summary>
+    /// <summary>The device that sent a balance push or a reset, which older clients do not say; their pushes count as one device's.</summary>
     public string DeviceIfSent => fields.ContainsKey("OurId") ? Device : "";
 
     public string Login => Text("email", text => text.Length <= MaxIdentityLength);
