@@ -45,7 +45,7 @@ public static class Endpoints
     /// <summary>id, email (optional), Proverkatelefona: makes the account a guest's.</summary>
     public const string PrisvoitProverkatellnon = "PrisvoitProverkatellnon.php";
 
-    /// <summary>id, email, bril, Kluchi, Proverkatelefona: resets the account that a transfer left behind.</summary>
+    /// <summary>id, email, bril, Kluchi, Proverkatelefona, OurId: resets the account that a transfer left behind; OurId names the device that took it over.</summary>
     public const string Obnulitoldtelefon = "Obnulitoldtelefon.php";
 
     /// <summary>id, email, Proverkatelefona: takes the login from another device's account.</summary>

@@ -52,9 +52,12 @@ public sealed partial class @php
     // The old account is emptied only when this one holds its balances: a failure in between must not lose them.
     private void SecureBalances() => When(PushWallet(), _ => ObnulitOldTelefone());
 
-    /// <summary>Resets the old account, and gives its login and daily-reward record to this one.</summary>
+    /// <summary>
+    /// Resets the old account, and gives its login and daily-reward record to this one. The server learns which device took
+    /// the account over, so that what the old device still pushes, not knowing yet, is credited here.
+    /// </summary>
     private void ObnulitOldTelefone() =>
-        When(App.Post(Endpoints.Obnulitoldtelefon, [OldId, Forms.NoLogin, .. Forms.StartingBalance, Forms.Status(AccountStatus.Moved)]), reply =>
+        When(App.Post(Endpoints.Obnulitoldtelefon, [OldId, Forms.NoLogin, .. Forms.StartingBalance, Forms.Status(AccountStatus.Moved), DeviceKey]), reply =>
         {
             Saveemail();
             LoadEverydaynagrada();
