@@ -76,7 +76,6 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
         if (!Apply(id, change))
             return false;
 
-        database.Write("DELETE FROM moves WHERE account = ?1", id);
         if (order is { } number)
             TakeTurn(id, device, number, isReset: true);
         return true;
@@ -173,6 +172,12 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
         if (known && change.Save is not null)
         {
             database.Write("REPLACE INTO saves (account, text) VALUES (?1, ?2)", id, change.Save);
+        }
+
+        // An account that is no longer marked as moved, such as one that its device has reset, keeps its pushes again.
+        if (known && change.Status is { } status && status != MovedStatus)
+        {
+            database.Write("DELETE FROM moves WHERE account = ?1", id);
         }
 
         return known;
