@@ -163,34 +163,33 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task OnlyTheDevicesThatPushedLatelyAreRemembered()
+    public async Task OnlyTheAccountsOwnDeviceAndTheDevicesThatPushedLatelyAreRemembered()
     {
         await Register("phone");
         await Register("tablet");
         async Task PushAs(string device, int account, long order, int diamonds = 1) =>
             await Post("ZamenitDannnie", $"id={account}&bril={diamonds}&Kluchi=1&OurId={device}&Poryadok={order}");
 
+        // However many strays push in between, the phone's late push stays ignored.
         await PushAs("phone", First, 100, diamonds: 70);
-        await Task.WhenAll(Enumerable.Range(0, 400).Select(device => PushAs($"stray-{device}", device % 2 == 0 ? First : Second, 5)));
-
-        // The devices that pushed lately still keep their order, and a device that was forgotten is applied afresh.
         await PushAs("phone", First, 200, diamonds: 80);
-        foreach (var device in Enumerable.Range(0, 4))
-            await PushAs($"tablet-{device}", First, 7, diamonds: 80);
+        await Task.WhenAll(Enumerable.Range(0, 400).Select(device => PushAs($"stray-{device}", device % 2 == 0 ? First : Second, 5)));
         await PushAs("phone", First, 150, diamonds: 40);
-        Assert.Equal("80", await Post("LoadBrilianti2", $"id={First}"));
+        Assert.Equal("1", await Post("LoadBrilianti2", $"id={First}"));
+
+        // A device that the account has forgotten is applied afresh.
         await PushAs("stray-0", First, 1, diamonds: 60);
         Assert.Equal("60", await Post("LoadBrilianti2", $"id={First}"));
 
         await using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Root, "data", "server.db")};Mode=ReadOnly;Pooling=False");
         await database.OpenAsync();
         using var count = database.CreateCommand();
-        count.CommandText = "SELECT account, count(*) FROM pushes GROUP BY account ORDER BY account";
+        count.CommandText = "SELECT account, count(*), sum(device = 'phone') FROM pushes GROUP BY account ORDER BY account";
         using var rows = await count.ExecuteReaderAsync();
         var counts = new List<string>();
         while (await rows.ReadAsync())
-            counts.Add($"{rows.GetInt64(0)}: {rows.GetInt64(1)}");
-        Assert.Equal([$"{First}: 8", $"{Second}: 8"], counts);
+            counts.Add($"{rows.GetInt64(0)}: {rows.GetInt64(1)} with the phone {rows.GetInt64(2)}");
+        Assert.Equal([$"{First}: 9 with the phone 1", $"{Second}: 8 with the phone 0"], counts);
     }
 
     // Anna's phone bought 10 diamonds while the tablet took her profile over; a slow line brings the push after the reset.

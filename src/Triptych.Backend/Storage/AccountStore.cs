@@ -9,8 +9,8 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
 
     private const int MovedStatus = 2;
 
-    // The devices of an account whose last push is remembered: those that pushed most lately. A player has a few, and a
-    // device that has not pushed for a while has no push left on the way that could arrive late.
+    // The devices of an account whose last push is remembered, besides its own: those that pushed most lately. A player
+    // has a few, and a device that has not pushed for a while has no push left on the way that could arrive late.
     private const int DevicesRemembered = 8;
 
     // How far a device's clock may run ahead of the server's while its pushes keep their order.
@@ -118,8 +118,13 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
             database.Write("REPLACE INTO pushes (account, device, number) VALUES (?1, ?2, ?3)", id, device, number);
 
             // A replaced row gets the highest rowid, so the lowest belong to the devices that have pushed least lately.
+            // The account's own device is never forgotten, however many others push to it.
             database.Write(
-                "DELETE FROM pushes WHERE account = ?1 AND rowid NOT IN (SELECT rowid FROM pushes WHERE account = ?1 ORDER BY rowid DESC LIMIT ?2)",
+                """
+                DELETE FROM pushes WHERE account = ?1
+                    AND device NOT IN (SELECT device FROM accounts WHERE id = ?1)
+                    AND rowid NOT IN (SELECT rowid FROM pushes WHERE account = ?1 ORDER BY rowid DESC LIMIT ?2)
+                """,
                 id, DevicesRemembered);
         }
         else if (isReset || last > latest)
