@@ -192,14 +192,18 @@ public sealed class AccountTests : ServerTest
         Assert.Equal([$"{First}: 9 with the phone 1", $"{Second}: 8 with the phone 0"], counts);
     }
 
-    // Anna's phone bought 10 diamonds while the tablet took her profile over; a slow line brings the push after the reset.
+    // Anna's phone bought 10 diamonds while the tablet took her profile over: its pushes reach the old account after the
+    // tablet read the balances, before "|" (the reset), or after it, as a slow line brings them.
     [Theory]
-    [InlineData("41", "41", "30")]
-    [InlineData("41 71", "71", "30")]
-    [InlineData("41 21", "21", "30")]
-    [InlineData("41 41", "41", "30")]
-    [InlineData("2147483647", "2147483647", "30")]
-    public async Task APushThatReachesAnAccountAfterItMovedGoesWhereTheProfileWent(string pushes, string moved, string left)
+    [InlineData("|41", "41")]
+    [InlineData("|41 71", "71")]
+    [InlineData("|41 21", "21")]
+    [InlineData("|41 41", "41")]
+    [InlineData("|2147483647", "2147483647")]
+    [InlineData("41|", "41")]
+    [InlineData("41|71", "71")]
+    [InlineData("41|41", "41")]
+    public async Task APushThatReachesAnAccountAfterItWasReadForATransferGoesWhereTheProfileWent(string pushes, string moved)
     {
         await Register("phone");
         await Post("VstavitEmail", $"id={First}&email=anna&Proverkatelefona=1");
@@ -207,14 +211,22 @@ public sealed class AccountTests : ServerTest
         await Register("tablet");
 
         await Post("ZamenitDannnie", $"id={Second}&bril=31&Kluchi=2&OurId=tablet&Poryadok={Clock.Milliseconds}");
-        await Post("Obnulitoldtelefon", $"id={First}&email=&bril=30&Kluchi=2&Proverkatelefona=2&OurId=tablet");
-        await Post("VstavitEmail", $"id={Second}&email=anna&Proverkatelefona=1");
+
         var order = Clock.Milliseconds - 55_000;
-        foreach (var diamonds in pushes.Split(' '))
-            Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={diamonds}&Kluchi=2&OurId=phone&Poryadok={order++}"));
+        async Task PushFromThePhone(string list)
+        {
+            foreach (var diamonds in list.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={diamonds}&Kluchi=2&OurId=phone&Poryadok={order++}"));
+        }
+
+        var parts = pushes.Split('|');
+        await PushFromThePhone(parts[0]);
+        await Post("Obnulitoldtelefon", $"id={First}&email=&bril=30&Kluchi=2&Proverkatelefona=2&OurId=tablet&PerenosBril=31&PerenosKluchi=2");
+        await Post("VstavitEmail", $"id={Second}&email=anna&Proverkatelefona=1");
+        await PushFromThePhone(parts[1]);
 
         Assert.Equal($"status 1, {moved} diamonds, 2 keys, reward []", await Account(Second));
-        Assert.Equal($"status 2, {left} diamonds, 2 keys, reward []", await Account(First));
+        Assert.Equal($"status 2, 30 diamonds, 2 keys, reward []", await Account(First));
 
         // Once the phone has reset its account, it is its own again.
         await Post("ObnulitoldtelefonUps", $"id={First}&email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0&OurId=phone&Poryadok={order++}");
@@ -252,6 +264,8 @@ public sealed class AccountTests : ServerTest
     [InlineData(400, "VstavitEverydaynagarada", "id=23890&Everydaynagrada=17-x")]
     [InlineData(400, "ObnulitoldtelefonUps", "id=23890&email=&bril=30&Kluchi=2&Proverkatelefona=0")]
     [InlineData(400, "InsertNewPlayer", "OurId=&email=&bril=30&Kluchi=2")]
+    [InlineData(400, "Obnulitoldtelefon", "id=23890&email=&bril=30&Kluchi=2&Proverkatelefona=2&OurId=phone&PerenosBril=5")]
+    [InlineData(400, "Obnulitoldtelefon", "id=23890&email=&bril=30&Kluchi=2&Proverkatelefona=2&OurId=phone&PerenosBril=-5&PerenosKluchi=2")]
     [InlineData(404, "ZamenitDannnie", "id=0&bril=1&Kluchi=1")]
     [InlineData(404, "VstavitEmail", "id=5&email=anna&Proverkatelefona=1")]
     [InlineData(404, "VstavitJson", "id=5&histjson=other")]

@@ -78,12 +78,13 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
         return accounts.ResetOwn(form.Id, form.DeviceIfSent, change, form.OrderIfSent) ? Done : throw UnknownAccount();
     }
 
-    // The device that took the account over may say who it is, so that a push of the old device that a slow line
-    // delivers after the reset adds its credit there, and does not put the moved balances back on the old account.
+    // The device that took the account over may say who it is and what it took, so that a push of the old device that
+    // arrived after its read, or that a slow line delivers after the reset, adds its credit there, and does not put the
+    // moved balances back on the old account.
     private string MoveAway(Form form)
     {
         var change = Reset(form);
-        return accounts.MoveAway(form.Id, form.DeviceIfSent, change) ? Done : throw UnknownAccount();
+        return accounts.MoveAway(form.Id, form.DeviceIfSent, form.TakenIfSent, change) ? Done : throw UnknownAccount();
     }
 
     private string Update(Form form, AccountChange change) => accounts.Update(form.Id, change) ? Done : throw UnknownAccount();

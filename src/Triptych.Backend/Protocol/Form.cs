@@ -26,6 +26,10 @@ internal sealed class Form(IFormCollection fields)
 
     public int Status => Number("Proverkatelefona", HighestStatus);
 
+    /// <summary>The balances that a transfer took from the account that it resets, which older clients do not say.</summary>
+    public (int Diamonds, int Keys)? TakenIfSent =>
+        fields.ContainsKey("PerenosBril") || fields.ContainsKey("PerenosKluchi") ? (Number("PerenosBril"), Number("PerenosKluchi")) : null;
+
     /// <summary>The place of a balance push among its device's pushes, which older clients do not send.</summary>
     public long? OrderIfSent => fields.ContainsKey("Poryadok")
         ? fields["Poryadok"] is [{ } text] && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var order) ? order : throw Refusal("Poryadok")

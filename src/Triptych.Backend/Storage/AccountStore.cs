@@ -64,7 +64,7 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
         if (order is { } number && !TakeTurn(id, device, number, isReset: false))
             return true;
 
-        return Forward(id, diamonds, keys) || Apply(id, new() { Diamonds = diamonds, Keys = keys });
+        return (IsMoved(id) && Forward(id, diamonds, keys)) || Apply(id, new() { Diamonds = diamonds, Keys = keys });
     });
 
     /// <summary>
@@ -83,16 +83,19 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
 
     /// <summary>
     /// Resets the account that a transfer left behind. When the device that took it over is named, the pushes that still
-    /// reach the old account afterwards go on to the new one.
+    /// reach the old account afterwards go on to the new one; so does what the old account gained or lost since the new
+    /// device took its balances, when it says what it took.
     /// </summary>
-    public bool MoveAway(int id, string? newDevice, AccountChange change) => database.Transact(() =>
+    public bool MoveAway(int id, string? newDevice, (int Diamonds, int Keys)? taken, AccountChange change) => database.Transact(() =>
     {
         var target = newDevice is { Length: > 0 } ? FindByDevice(newDevice) : null;
         if (target is not null && target != id && change.Status == MovedStatus)
         {
             database.Write(
-                "REPLACE INTO moves (account, target, diamonds, keys) SELECT id, ?2, diamonds, keys FROM accounts WHERE id = ?1",
-                id, target);
+                "REPLACE INTO moves (account, target, diamonds, keys) SELECT id, ?2, coalesce(?3, diamonds), coalesce(?4, keys) FROM accounts WHERE id = ?1",
+                id, target, taken?.Diamonds, taken?.Keys);
+            if (Diamonds(id) is { } diamonds && Keys(id) is { } keys)
+                Forward(id, (int)diamonds, (int)keys);
         }
 
         return Apply(id, change);
@@ -135,11 +138,13 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
         return true;
     }
 
+    private bool IsMoved(int id) => database.Read("SELECT status FROM accounts WHERE id = ?1", id) is long status && status == MovedStatus;
+
     // The old device does not know yet that its account has moved: what its push adds or takes away since the move, or
     // since its previous push, goes to the account that took the balances over, within the bounds of a balance.
     private bool Forward(int id, int diamonds, int keys)
     {
-        if (database.Read("SELECT target FROM moves JOIN accounts ON id = account WHERE account = ?1 AND status = ?2", id, MovedStatus) is not long target)
+        if (database.Read("SELECT target FROM moves WHERE account = ?1", id) is not long target)
             return false;
 
         database.Write(

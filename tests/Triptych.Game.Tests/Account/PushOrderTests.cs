@@ -60,10 +60,13 @@ public sealed class PushOrderTests : IDisposable
         Assert.Equal((diamonds, diamonds), (phone.Server.Balances(phone.AccountId).Diamonds, phone.Find<GameControl>().Briliant));
     }
 
-    // "Breaker" buys 10 diamonds on the phone, and a slow line holds the push while the tablet takes the profile over; it
-    // reaches the server 55 seconds later, after the reset of the phone's account.
-    [Fact]
-    public void APushThatArrivesAfterATransferAddsItsCreditWhereTheProfileWent()
+    // "Breaker" buys 10 diamonds on the phone, and a slow line holds the push while the tablet takes the profile over. It
+    // reaches the server 55 seconds later, after the reset of the phone's account, or just before it, after the tablet
+    // has read the balances.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APushThatArrivesDuringATransferAddsItsCreditWhereTheProfileWent(bool afterTheReset)
     {
         using var tablet = new Device(server);
         foreach (var device in new[] { phone, tablet })
@@ -80,9 +83,19 @@ public sealed class PushOrderTests : IDisposable
 
         phone.Network.Holds = call => call.Url.EndsWith(Endpoints.ZamenitDannnie, StringComparison.Ordinal);
         Buy(phone, "diamonds-1");
+        if (!afterTheReset)
+        {
+            tablet.Network.Intercept = call =>
+            {
+                if (call.Url.EndsWith(Endpoints.Obnulitoldtelefon, StringComparison.Ordinal))
+                    phone.Network.Release();
+                return null;
+            };
+        }
+
         tablet.Player.Tap("Перенести сюда");
         tablet.Player.Wait(Accounts.SettleSeconds);
-        Assert.Equal(31, tablet.Find<GameControl>().Briliant);
+        Assert.Equal(afterTheReset ? 31 : 41, tablet.Find<GameControl>().Briliant);
         phone.Player.Wait(55);
         phone.Network.Release();
         phone.Network.Holds = null;
