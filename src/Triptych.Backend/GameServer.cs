@@ -26,7 +26,7 @@ public sealed class GameServer : IAsyncDisposable
         app = BuildHost(options.Urls, options.MaxRequestBytes);
         addresses = app.Urls;
 
-        var endpoints = new EndpointTable(new AccountStore(database), content);
+        var endpoints = new EndpointTable(new AccountStore(database, options.Clock), content);
         app.Use(new FormPosts(endpoints, options.ErrorLog).HandleAsync);
         content.Serve(app);
     }

@@ -16,4 +16,7 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
 
     /// <summary>Takes the server's own faults, from any thread. Refused requests are not reported.</summary>
     public TextWriter ErrorLog { get; init; } = Console.Error;
+
+    /// <summary>The server's clock, against which the numbers of balance pushes are weighed.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

@@ -120,6 +120,121 @@ public sealed class AccountTests : ServerTest
         Assert.Equal("status 0, 30 diamonds, 2 keys, reward [0-0]", await Account(First));
     }
 
+    // Each push is "number:diamonds" of the phone, in the order in which they reach the server, with the number as the
+    // server's clock now plus so many seconds, or a number as it stands; "reset" is the phone's own reset of its account.
+    [Theory]
+    [InlineData("0:70 -22:40", 70)]
+    [InlineData("2592000:40 0:70", 70)]
+    [InlineData("2592000:40 2592001:50 0:70 1:80 -1:20", 80)]
+    [InlineData("=9223372036854775807:40 0:70", 70)]
+    [InlineData("=9223372036854775807:40 reset:0 1:70", 70)]
+    [InlineData("1800:40 reset:0 1:70", 70)]
+    [InlineData("1800:40 reset:0 -1:70", 30)]
+    [InlineData("1800:40 1801:70", 70)]
+    public async Task NoNumberHoldsBackAPushThatCameLater(string pushes, int diamonds)
+    {
+        await Register("phone");
+
+        foreach (var push in pushes.Split(' ').Select(push => push.Split(':')))
+        {
+            var order = push[0].StartsWith('=') ? long.Parse(push[0][1..]) : Clock.Milliseconds + (1000 * long.Parse(push[push[0] == "reset" ? 1 : 0]));
+            if (push[0] == "reset")
+                Assert.Equal("OK", await Post("ObnulitoldtelefonUps", $"id={First}&email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0&OurId=phone&Poryadok={order}"));
+            else
+                Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={push[1]}&Kluchi=3&OurId=phone&Poryadok={order}"));
+        }
+
+        Assert.Equal(diamonds, int.Parse(await Post("LoadBrilianti2", $"id={First}")));
+    }
+
+    [Fact]
+    public async Task ANumberThatRanAheadOfTheClockHoldsBackNothingOnceTheServerKnowsBetter()
+    {
+        await Register("phone");
+        Clock.Now += TimeSpan.FromDays(30);
+        await Post("ZamenitDannnie", $"id={First}&bril=40&Kluchi=3&OurId=phone&Poryadok={Clock.Milliseconds}");
+
+        // The server's own clock had run ahead, and is set right.
+        Clock.Now -= TimeSpan.FromDays(30);
+        await Post("ZamenitDannnie", $"id={First}&bril=70&Kluchi=3&OurId=phone&Poryadok={Clock.Milliseconds}");
+        await Post("ZamenitDannnie", $"id={First}&bril=20&Kluchi=3&OurId=phone&Poryadok={Clock.Milliseconds - 1}");
+
+        Assert.Equal("70", await Post("LoadBrilianti2", $"id={First}"));
+    }
+
+    [Fact]
+    public async Task OnlyTheAccountsOwnDeviceAndTheDevicesThatPushedLatelyAreRemembered()
+    {
+        await Register("phone");
+        await Register("tablet");
+        async Task PushAs(string device, int account, long order, int diamonds = 1) =>
+            await Post("ZamenitDannnie", $"id={account}&bril={diamonds}&Kluchi=1&OurId={device}&Poryadok={order}");
+
+        // However many strays push in between, the phone's late push stays ignored.
+        await PushAs("phone", First, 100, diamonds: 70);
+        await PushAs("phone", First, 200, diamonds: 80);
+        await Task.WhenAll(Enumerable.Range(0, 400).Select(device => PushAs($"stray-{device}", device % 2 == 0 ? First : Second, 5)));
+        await PushAs("phone", First, 150, diamonds: 40);
+        Assert.Equal("1", await Post("LoadBrilianti2", $"id={First}"));
+
+        // A device that the account has forgotten is applied afresh.
+        await PushAs("stray-0", First, 1, diamonds: 60);
+        Assert.Equal("60", await Post("LoadBrilianti2", $"id={First}"));
+
+        await using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Root, "data", "server.db")};Mode=ReadOnly;Pooling=False");
+        await database.OpenAsync();
+        using var count = database.CreateCommand();
+        count.CommandText = "SELECT account, count(*), sum(device = 'phone') FROM pushes GROUP BY account ORDER BY account";
+        using var rows = await count.ExecuteReaderAsync();
+        var counts = new List<string>();
+        while (await rows.ReadAsync())
+            counts.Add($"{rows.GetInt64(0)}: {rows.GetInt64(1)} with the phone {rows.GetInt64(2)}");
+        Assert.Equal([$"{First}: 9 with the phone 1", $"{Second}: 8 with the phone 0"], counts);
+    }
+
+    // Anna's phone bought 10 diamonds while the tablet took her profile over: its pushes reach the old account after the
+    // tablet read the balances, before "|" (the reset), or after it, as a slow line brings them.
+    [Theory]
+    [InlineData("|41", "41")]
+    [InlineData("|41 71", "71")]
+    [InlineData("|41 21", "21")]
+    [InlineData("|41 41", "41")]
+    [InlineData("|2147483647", "2147483647")]
+    [InlineData("41|", "41")]
+    [InlineData("41|71", "71")]
+    [InlineData("41|41", "41")]
+    public async Task APushThatReachesAnAccountAfterItWasReadForATransferGoesWhereTheProfileWent(string pushes, string moved)
+    {
+        await Register("phone");
+        await Post("VstavitEmail", $"id={First}&email=anna&Proverkatelefona=1");
+        await Post("ZamenitDannnie", $"id={First}&bril=31&Kluchi=2");
+        await Register("tablet");
+
+        await Post("ZamenitDannnie", $"id={Second}&bril=31&Kluchi=2&OurId=tablet&Poryadok={Clock.Milliseconds}");
+
+        var order = Clock.Milliseconds - 55_000;
+        async Task PushFromThePhone(string list)
+        {
+            foreach (var diamonds in list.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={diamonds}&Kluchi=2&OurId=phone&Poryadok={order++}"));
+        }
+
+        var parts = pushes.Split('|');
+        await PushFromThePhone(parts[0]);
+        await Post("Obnulitoldtelefon", $"id={First}&email=&bril=30&Kluchi=2&Proverkatelefona=2&OurId=tablet&PerenosBril=31&PerenosKluchi=2");
+        await Post("VstavitEmail", $"id={Second}&email=anna&Proverkatelefona=1");
+        await PushFromThePhone(parts[1]);
+
+        Assert.Equal($"status 1, {moved} diamonds, 2 keys, reward []", await Account(Second));
+        Assert.Equal($"status 2, 30 diamonds, 2 keys, reward []", await Account(First));
+
+        // Once the phone has reset its account, it is its own again.
+        await Post("ObnulitoldtelefonUps", $"id={First}&email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0&OurId=phone&Poryadok={order++}");
+        await Post("ZamenitDannnie", $"id={First}&bril=31&Kluchi=2&OurId=phone&Poryadok={order}");
+        Assert.Equal($"status 0, 31 diamonds, 2 keys, reward [0-0]", await Account(First));
+        Assert.Equal($"status 1, {moved} diamonds, 2 keys, reward []", await Account(Second));
+    }
+
     [Fact]
     public async Task TextsComeBackAsTheyWereSent()
     {
@@ -149,6 +264,8 @@ public sealed class AccountTests : ServerTest
     [InlineData(400, "VstavitEverydaynagarada", "id=23890&Everydaynagrada=17-x")]
     [InlineData(400, "ObnulitoldtelefonUps", "id=23890&email=&bril=30&Kluchi=2&Proverkatelefona=0")]
     [InlineData(400, "InsertNewPlayer", "OurId=&email=&bril=30&Kluchi=2")]
+    [InlineData(400, "Obnulitoldtelefon", "id=23890&email=&bril=30&Kluchi=2&Proverkatelefona=2&OurId=phone&PerenosBril=5")]
+    [InlineData(400, "Obnulitoldtelefon", "id=23890&email=&bril=30&Kluchi=2&Proverkatelefona=2&OurId=phone&PerenosBril=-5&PerenosKluchi=2")]
     [InlineData(404, "ZamenitDannnie", "id=0&bril=1&Kluchi=1")]
     [InlineData(404, "VstavitEmail", "id=5&email=anna&Proverkatelefona=1")]
     [InlineData(404, "VstavitJson", "id=5&histjson=other")]

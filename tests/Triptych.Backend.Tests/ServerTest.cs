@@ -16,9 +16,13 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected StringWriter Errors { get; } = new();
 
-    protected ServerOptions Options => new(Path.Combine(Root, "data"), Path.Combine(Root, "content"))
+    /// <summary>The server's clock, which stands still unless a test moves it.</summary>
+    protected ServerClock Clock { get; } = new();
+
+    protected ServerOptions Options => new(Path.Combine(Root, "data"), Path.Combine(Root, "content")) 
     {
         ErrorLog = Errors,
+        Clock = Clock,
         MaxRequestBytes = HttpLimits.SaveCopy.MaxReplyBytes,
     };
 
@@ -92,4 +96,15 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Equal("status 1, 75 diamonds, 5 keys, reward [17-4]", await Account(First));
         Assert.Equal($"{First} [saved]", await Login("anna"));
     }
+}
+
+/// <summary>A clock that a test sets.</summary>
+public sealed class ServerClock : TimeProvider
+{
+    public DateTimeOffset Now { get; set; } = new(2027, 5, 1, 9, 0, 0, TimeSpan.Zero);
+
+    /// <summary>The clock's milliseconds, as a device that is right would number its push.</summary>
+    public long Milliseconds => Now.ToUnixTimeMilliseconds();
+
+    public override DateTimeOffset GetUtcNow() => Now;
 }

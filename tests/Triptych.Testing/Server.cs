@@ -11,7 +11,16 @@ public sealed class Server : IDisposable
     private readonly WebTransport transport = new();
     private readonly GameServer server;
 
-    public Server() => server = Task.Run(() => GameServer.StartAsync(new ServerOptions(data.Path, Folders.Content.Www) { MaxRequestBytes = HttpLimits.SaveCopy.MaxReplyBytes })).GetAwaiter().GetResult();
+    /// <summary>Starts a server on a clock of its own; by default one that is ahead of every device's, so that the pushes of the devices keep their order however far their clocks run.</summary>
+    public Server(TimeProvider? clock = null)
+    {
+        var options = new ServerOptions(data.Path, Folders.Content.Www)
+        {
+            Clock = clock ?? new Engine.Hosting.ManualClock { Now = new(2100, 1, 1, 0, 0, 0, TimeSpan.Zero) },
+            MaxRequestBytes = HttpLimits.SaveCopy.MaxReplyBytes,
+        };
+        server = Task.Run(() => GameServer.StartAsync(options)).GetAwaiter().GetResult();
+    }
 
     public string Address => server.Address.ToString().TrimEnd('/');
 

@@ -38,7 +38,7 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
         "VstavitEverydaynagarada.php" => Update(form, new() { DailyReward = form.DailyReward }),
 
         // The old account keeps its daily-reward record: the transfer reads it after this request.
-        "Obnulitoldtelefon.php" => Update(form, Reset(form)),
+        "Obnulitoldtelefon.php" => MoveAway(form),
         "ObnulitoldtelefonUps.php" or "ZamenitDannnieObnulenie.php" => ResetOwn(form),
 
         _ => throw new BadHttpRequestException("No such endpoint.", StatusCodes.Status404NotFound),
@@ -68,19 +68,23 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
     // A push that a slow line delivers after a later one of the same device is answered as done, and changes nothing:
     // the later push already holds the totals. Each device numbers its own pushes, so the clocks of two devices that
     // share an account never hold back each other's.
-    private string Push(Form form)
-    {
-        var change = Balances(form);
-        var known = form.OrderIfSent is { } order ? accounts.UpdateInOrder(form.Id, form.DeviceIfSent, change, order) : accounts.Update(form.Id, change);
-        return known ? Done : throw UnknownAccount();
-    }
+    private string Push(Form form) =>
+        accounts.Push(form.Id, form.DeviceIfSent, form.Diamonds, form.Keys, form.OrderIfSent) ? Done : throw UnknownAccount();
 
     // A device resets its own account; a push that it made before, which a slow line delivers later, must not undo the reset.
     private string ResetOwn(Form form)
     {
         var change = Reset(form) with { Save = form.Save, DailyReward = "0-0" };
-        var known = form.OrderIfSent is { } order ? accounts.UpdateInOrder(form.Id, form.DeviceIfSent, change, order, isReset: true) : accounts.Update(form.Id, change);
-        return known ? Done : throw UnknownAccount();
+        return accounts.ResetOwn(form.Id, form.DeviceIfSent, change, form.OrderIfSent) ? Done : throw UnknownAccount();
+    }
+
+    // The device that took the account over may say who it is and what it took, so that a push of the old device that
+    // arrived after its read, or that a slow line delivers after the reset, adds its credit there, and does not put the
+    // moved balances back on the old account.
+    private string MoveAway(Form form)
+    {
+        var change = Reset(form);
+        return accounts.MoveAway(form.Id, form.DeviceIfSent, form.TakenIfSent, change) ? Done : throw UnknownAccount();
     }
 
     private string Update(Form form, AccountChange change) => accounts.Update(form.Id, change) ? Done : throw UnknownAccount();

@@ -13,7 +13,7 @@ internal sealed class Form(IFormCollection fields)
 
     public string Device => Text("OurId", text => text.Length is > 0 and <= MaxIdentityLength);
 
-    /// <summary>The device that sent a balance push, which older clients do not say; their pushes count as one device's.</summary>
+    /// <summary>The device that sent a balance push or a reset, which older clients do not say; their pushes count as one device's.</summary>
     public string DeviceIfSent => fields.ContainsKey("OurId") ? Device : "";
 
     public string Login => Text("email", text => text.Length <= MaxIdentityLength);
@@ -25,6 +25,10 @@ internal sealed class Form(IFormCollection fields)
     public int Keys => Number("Kluchi");
 
     public int Status => Number("Proverkatelefona", HighestStatus);
+
+    /// <summary>The balances that a transfer took from the account that it resets, which older clients do not say.</summary>
+    public (int Diamonds, int Keys)? TakenIfSent =>
+        fields.ContainsKey("PerenosBril") || fields.ContainsKey("PerenosKluchi") ? (Number("PerenosBril"), Number("PerenosKluchi")) : null;
 
     /// <summary>The place of a balance push among its device's pushes, which older clients do not send.</summary>
     public long? OrderIfSent => fields.ContainsKey("Poryadok")

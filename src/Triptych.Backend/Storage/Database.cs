@@ -9,8 +9,8 @@ internal sealed class Database : IDisposable
     // flush to checkpoints: a power cut may cost the last commits, but never the file.
     private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
 
-    // Save copies lie apart, or every balance push would rewrite one. The order of the last push lies apart too, so that
-    // a database of an earlier server gains it without a change to its accounts.
+    // Save copies lie apart, or every balance push would rewrite one. The order of the last push and the record of a move
+    // lie apart too, so that a database of an earlier server gains them without a change to its accounts.
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             id           INTEGER PRIMARY KEY,
@@ -30,6 +30,12 @@ internal sealed class Database : IDisposable
             device  TEXT NOT NULL,
             number  INTEGER NOT NULL,
             PRIMARY KEY (account, device)
+        ) STRICT;
+        CREATE TABLE IF NOT EXISTS moves (
+            account  INTEGER PRIMARY KEY REFERENCES accounts,
+            target   INTEGER NOT NULL REFERENCES accounts,
+            diamonds INTEGER NOT NULL,
+            keys     INTEGER NOT NULL
         ) STRICT;
         """;
 

@@ -96,7 +96,7 @@ public static partial class PrefKeys
     /// <summary>String: the server id, diamonds and keys of a balance push that has not arrived yet.</summary>
     public const string UnsentBalances = "UnsentBalances";
 
-    /// <summary>String: the number that the last balance push carried in its field Poryadok.</summary>
+    /// <summary>String: the number that the last balance push carried in its field Poryadok, as earlier versions kept it; the number now lives in a file beside the device's id.</summary>
     public const string PoryadokPush = "PoryadokPush";
 
     // Timers.

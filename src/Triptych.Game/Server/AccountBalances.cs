@@ -11,6 +11,9 @@ namespace Triptych.Game.Server;
 /// </summary>
 public sealed class AccountBalances(App app)
 {
+    /// <summary>The file beside the device's id that holds the number of its last balance push or reset.</summary>
+    public const string OrderFile = "push-order";
+
     private (Balances Balances, Request Request)? latest;
 
     /// <summary>The balance push, which overwrites both balances of an account.</summary>
@@ -72,15 +75,18 @@ public sealed class AccountBalances(App app)
     }
 
     // A push that timed out may still reach the server after a later one; its number keeps it from undoing the later push.
-    // The clock's milliseconds keep the numbers rising even when the preferences are lost; the stored number covers a
-    // clock that stands still or goes back.
+    // The number lives with the device's id, for the server compares it with the device's earlier ones: a reset of the
+    // settings, which keeps the id, must not begin the numbers again below them. The clock's milliseconds keep the
+    // numbers rising where the file cannot be written; the number of the preferences is that of earlier versions.
     private long NextPoryadok()
     {
-        var last = long.TryParse(app.Prefs.GetString(PrefKeys.PoryadokPush), NumberStyles.None, CultureInfo.InvariantCulture, out var stored) ? stored : 0;
+        var last = Math.Max(Number(app.Files.Exists(OrderFile) ? app.Files.ReadText(OrderFile) : ""), Number(app.Prefs.GetString(PrefKeys.PoryadokPush)));
         var next = Math.Max(last + 1, new DateTimeOffset(app.UtcNow).ToUnixTimeMilliseconds());
-        app.Prefs.SetString(PrefKeys.PoryadokPush, next.ToString(CultureInfo.InvariantCulture));
+        app.Files.WriteText(OrderFile, next.ToString(CultureInfo.InvariantCulture));
         return next;
     }
+
+    private static long Number(string text) => long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     private static bool IsRefused(Request push) => !push.Succeeded && push.Status == (int)HttpStatusCode.BadRequest;
 

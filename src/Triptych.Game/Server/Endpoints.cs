@@ -45,7 +45,10 @@ public static class Endpoints
     /// <summary>id, email (optional), Proverkatelefona: makes the account a guest's.</summary>
     public const string PrisvoitProverkatellnon = "PrisvoitProverkatellnon.php";
 
-    /// <summary>id, email, bril, Kluchi, Proverkatelefona: resets the account that a transfer left behind.</summary>
+    /// <summary>
+    /// id, email, bril, Kluchi, Proverkatelefona, OurId, PerenosBril, PerenosKluchi: resets the account that a transfer left
+    /// behind; OurId names the device that took it over, and the last two the balances that it took.
+    /// </summary>
     public const string Obnulitoldtelefon = "Obnulitoldtelefon.php";
 
     /// <summary>id, email, Proverkatelefona: takes the login from another device's account.</summary>
@@ -87,6 +90,12 @@ public static class FormFields
     /// without it overwrites whatever came before.
     /// </summary>
     public const string Poryadok = "Poryadok";
+
+    /// <summary>The diamonds that a transfer took from the account that it resets. Optional, as is <see cref="PerenosKluchi"/>.</summary>
+    public const string PerenosBril = "PerenosBril";
+
+    /// <summary>The keys that a transfer took from the account that it resets.</summary>
+    public const string PerenosKluchi = "PerenosKluchi";
 
     /// <summary>The account status: 0 guest, 1 bound to a login, 2 moved to another device.</summary>
     public const string Proverkatelefona = "Proverkatelefona";

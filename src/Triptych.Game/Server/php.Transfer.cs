@@ -50,11 +50,20 @@ public sealed partial class @php
     }
 
     // The old account is emptied only when this one holds its balances: a failure in between must not lose them.
-    private void SecureBalances() => When(PushWallet(), _ => ObnulitOldTelefone());
+    private void SecureBalances()
+    {
+        (int, int) taken = (gameControl.Briliant, gameControl.Keys);
+        When(PushWallet(), _ => ObnulitOldTelefone(taken));
+    }
 
-    /// <summary>Resets the old account, and gives its login and daily-reward record to this one.</summary>
-    private void ObnulitOldTelefone() =>
-        When(App.Post(Endpoints.Obnulitoldtelefon, [OldId, Forms.NoLogin, .. Forms.StartingBalance, Forms.Status(AccountStatus.Moved)]), reply =>
+    /// <summary>
+    /// Resets the old account, and gives its login and daily-reward record to this one. The server learns which device took
+    /// the account over and what it took, so that what the old device pushed after the read, or still pushes, not knowing
+    /// yet, is credited here.
+    /// </summary>
+    private void ObnulitOldTelefone((int Diamonds, int Keys) taken) =>
+        When(App.Post(Endpoints.Obnulitoldtelefon, [OldId, Forms.NoLogin, .. Forms.StartingBalance, Forms.Status(AccountStatus.Moved), DeviceKey,
+            (FormFields.PerenosBril, taken.Diamonds), (FormFields.PerenosKluchi, taken.Keys)]), reply =>
         {
             Saveemail();
             LoadEverydaynagrada();

@@ -1,5 +1,7 @@
+using Triptych.Engine.Net;
 using Triptych.Game.Menu;
 using Triptych.Game.Save;
+using Triptych.Game.Server;
 
 namespace Triptych.Game.Wardrobe;
 
@@ -9,6 +11,7 @@ public sealed partial class GarderobMainMenu
     private const float FadeLength = 0.6f;
     private const float FadeDarkest = 0.4f;
     private const float CountUpInterval = 0.1f;
+    private const float RetryDelay = 3;
 
     /// <summary>The panel's fade.</summary>
     public required Node CanvasZatemnenieShop { get; init; }
@@ -41,6 +44,14 @@ public sealed partial class GarderobMainMenu
     /// <summary>The whole balance, with what the count-up has yet to show. This is what is stored and spent.</summary>
     private int KonechnieIzumrudi;
 
+    /// <summary>The key count, which is only shown here and goes to the account with every push.</summary>
+    private int Keys;
+
+    /// <summary>Whether the mirror held both balances. A push overwrites the account, so a guess is never pushed.</summary>
+    private bool balancesKnown;
+
+    private Request? lastPush;
+
     private bool counting;
 
     /// <summary>Opens the panel on its diamonds page.</summary>
@@ -71,11 +82,40 @@ public sealed partial class GarderobMainMenu
         PlashkaBriliant();
     }
 
-    /// <summary>Stores the whole balance, whatever the labels show.</summary>
+    /// <summary>Stores the whole balance, whatever the labels show, and pushes both balances to the account.</summary>
+    /// <remarks>The menu reads the account when it opens again, so a change that was only stored here would be undone there.</remarks>
     public void PlashkaBriliant()
     {
         Prefs.SetInt(PrefKeys.Briliant, KonechnieIzumrudi);
         Prefs.Save();
+        IzmenitDanniePlayer();
+    }
+
+    /// <summary>Pushes both balances, again and again until they arrive; the push is kept on disk until then, for the menu to repeat.</summary>
+    public void IzmenitDanniePlayer()
+    {
+        if (balancesKnown && Prefs.GetInt(PrefKeys.IdForserver) is > 0 and var id)
+            Run(Push(id));
+    }
+
+    private void TakeBalancesFromMirror()
+    {
+        KonechnieIzumrudi = Prefs.GetInt(PrefKeys.Briliant);
+        Keys = Prefs.GetInt(PrefKeys.Keys);
+        balancesKnown = Prefs.Has(PrefKeys.Briliant) && Prefs.Has(PrefKeys.Keys);
+    }
+
+    private Steps Push(int id)
+    {
+        var push = lastPush = App.Balances.Push(id, KonechnieIzumrudi, Keys);
+        yield return push;
+        if (!AccountBalances.IsWorthRepeating(push))
+            yield break;
+
+        Log.Warning($"The balances were not pushed: {push.Error}");
+        yield return Wait.Seconds(RetryDelay);
+        if (lastPush == push)
+            IzmenitDanniePlayer();
     }
 
     private bool TrySpend(int price)

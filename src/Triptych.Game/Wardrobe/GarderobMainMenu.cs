@@ -5,7 +5,7 @@ using Triptych.Game.Startup;
 
 namespace Triptych.Game.Wardrobe;
 
-/// <summary>A book's dressing room, opened from the menu. It keeps its own ownership in the preferences and tells the server nothing.</summary>
+/// <summary>A book's dressing room, opened from the menu. It keeps its own ownership in the preferences, and pushes its balances as the menu does.</summary>
 public sealed partial class GarderobMainMenu : Component
 {
     /// <summary>The book slot.</summary>
@@ -29,9 +29,9 @@ public sealed partial class GarderobMainMenu : Component
 
     protected override void OnStart()
     {
-        KonechnieIzumrudi = Prefs.GetInt(PrefKeys.Briliant);
+        TakeBalancesFromMirror();
         ShowDiamonds(KonechnieIzumrudi);
-        textKoshelekKeys.Number = TextKolichestvoKeys.Number = Prefs.GetInt(PrefKeys.Keys);
+        textKoshelekKeys.Number = TextKolichestvoKeys.Number = Keys;
         Run(LoadAssetbundleStart());
     }
 

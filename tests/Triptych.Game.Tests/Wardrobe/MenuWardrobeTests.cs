@@ -1,5 +1,6 @@
 using Triptych.Engine;
 using Triptych.Engine.Hosting;
+using Triptych.Engine.Net;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
 using Triptych.Game.Wardrobe;
@@ -56,7 +57,7 @@ public sealed class MenuWardrobeTests : IDisposable
         Press("Previous");
         Press("Купить");
         Assert.Equal((22 - price, 22 - price, caption), (Stored, Room.Panel.Wallet.Number, Room.Panel.Caption.Text));
-        Assert.DoesNotContain(device.Network.Calls, call => call.Form is not null);
+        Assert.Equal((22 - price, 2), device.Server.Balances(device.AccountId));
 
         device.Restart(kill: true);
         device.Network.IsCut = true;
@@ -125,6 +126,54 @@ public sealed class MenuWardrobeTests : IDisposable
         Room.pokupkaSovershena(100);
         device.Restart(kill: true);
         Assert.Equal(139, Stored);
+    }
+
+    // Ten diamonds from the panel and a cloak for 22, from 500, and back to the menu, which reads the account: the
+    // pushes may be lost on a cut line, be held by a slow one until the later push has arrived, or never leave a game that
+    // is killed, and none of that makes the cloak free or takes the credit away.
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("cut")]
+    [InlineData("held")]
+    [InlineData("killed")]
+    public void What_the_room_charges_and_credits_is_what_the_menu_shows_afterwards(string line)
+    {
+        device.Server.SetBalances(device.AccountId, 500, 2);
+        device.Prefs.SetInt(PrefKeys.Briliant, 500);
+        device.EditSave(save => save.prohozhdenie[1].Openseriya[1] = 1);
+        device.OpenMenu();
+        device.GoTo("Открыть");
+        Player.Tap("Гардероб");
+        Player.WaitUntil(() => Player.CanTap("SlideDown"));
+
+        var pushes = 0;
+        device.Network.IsCut = line is "cut" or "killed";
+        device.Network.Holds = call => line == "held" && call.Url.EndsWith(Game.Server.Endpoints.ZamenitDannnie, StringComparison.Ordinal) && ++pushes == 1;
+        Player.Tap(Room.Panel.Wallet.Node.Parent!);
+        Player.Tap("diamonds-1/Take");
+        Player.Wait(1);
+        Player.Tap("Back");
+        Player.Tap("TabDress");
+        Press("Previous");
+        Press("Купить");
+        Assert.Equal(488, Room.Panel.Wallet.Number);
+        Player.Wait((float)HttpLimits.Form.Deadline.TotalSeconds + 1);
+        device.Network.Release();
+
+        if (line == "killed")
+        {
+            device.Restart(kill: true);
+            device.OpenMenu();
+        }
+        else
+        {
+            Player.Tap("Leave");
+            device.Network.IsCut = false;
+            Player.WaitUntil(() => device.App.Scenes.IsLoaded(SceneNames.Main), timeout: 1.2f);
+            Player.Wait(2);
+        }
+
+        Assert.Equal((488, 488), (device.Server.Balances(device.AccountId).Diamonds, device.Find<Game.Menu.GameControl>().Briliant));
     }
 
     [Fact]

@@ -110,8 +110,7 @@ public static class MenuWardrobeScene
         wardrobe.ShopButtons.Add(wardrobe.ShopTabs.Diamonds.OnClick(wardrobe.OtkritShop));
         wardrobe.ShopButtons.Add(wardrobe.ShopTabs.Keys.OnClick(wardrobe.OpenShopKeys));
 
-        wardrobe.PanelShopIzumrudi.AddOffers(ShopOffers.Diamonds, wardrobe.pokupkaSovershena)
-            .AddNoteTile("Note", "wardrobe", "Эти алмазы можно потратить только здесь, до выхода в меню.");
+        wardrobe.PanelShopIzumrudi.AddOffers(ShopOffers.Diamonds, wardrobe.pokupkaSovershena);
 
         var card = wardrobe.PanelShopKluchi.AddColumn("Card", padding: new Edges(90, 70));
         card.Add(new Image { Sprite = card.App.Resources.Sprite("UI/card") });
