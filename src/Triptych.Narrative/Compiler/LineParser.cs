@@ -45,8 +45,38 @@ internal sealed partial class LineParser(SourceLine line)
     {
         if (!Accept(token))
         {
-            throw Expected(token == "" ? "the end of the line" : $"'{token}'");
+            throw token is ")" or "]" or "}" ? Missing(token) : Expected(token == "" ? "the end of the line" : $"'{token}'");
         }
+    }
+
+    /// <summary>Takes an opening bracket, making sure first that the line closes it.</summary>
+    public bool AcceptOpening(string token)
+    {
+        if (Ahead != token)
+        {
+            return false;
+        }
+
+        Take();
+        var closing = token switch { "(" => ")", "[" => "]", _ => "}" };
+        var (depth, at) = (1, position);
+        for (; at < line.Text.Length && depth > 0; at++)
+        {
+            if (line.Text[at] == '"' && line.Text.IndexOf('"', at + 1) is >= 0 and var quoteEnd)
+            {
+                at = quoteEnd;
+            }
+            else if ($"{line.Text[at]}" == token)
+            {
+                depth++;
+            }
+            else if ($"{line.Text[at]}" == closing)
+            {
+                depth--;
+            }
+        }
+
+        return depth == 0 ? true : throw line.Mistake($"missing '{closing}'");
     }
 
     public void ExpectEnd() => Expect("");
@@ -73,7 +103,7 @@ internal sealed partial class LineParser(SourceLine line)
     /// <summary>The directions in round brackets before a text, if it has any.</summary>
     public List<Direction> ReadAside()
     {
-        if (!Accept("("))
+        if (!AcceptOpening("("))
         {
             return [];
         }
@@ -88,7 +118,7 @@ internal sealed partial class LineParser(SourceLine line)
     {
         position = line.Text.Length - ReadRest().Length;
         Expression text = ReadPlainText();
-        while (Accept("{"))
+        while (AcceptOpening("{"))
         {
             text = new Binary(Op.Join, text, ReadExpression());
             Expect("}");
@@ -170,11 +200,15 @@ internal sealed partial class LineParser(SourceLine line)
 
         if (Accept("next"))
         {
-            Expect("(");
+            if (!AcceptOpening("("))
+            {
+                throw Expected("'('");
+            }
+
             return Closed(new Upcoming(new Name(ReadName())));
         }
 
-        if (Accept("("))
+        if (AcceptOpening("("))
         {
             return Closed(ReadExpression());
         }
@@ -204,6 +238,9 @@ internal sealed partial class LineParser(SourceLine line)
         position += match.Length;
         return match.Groups[1].Value;
     }
+
+    private StoryCompileException Missing(string closing) =>
+        line.Mistake(Ahead == "" ? $"missing '{closing}'" : $"missing '{closing}' before '{Ahead}'");
 
     private StoryCompileException Expected(string what) =>
         line.Mistake($"expected {what}, found {(Ahead == "" ? "the end of the line" : $"'{Ahead}'")}");
