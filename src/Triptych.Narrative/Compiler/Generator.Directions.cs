@@ -103,7 +103,7 @@ internal sealed partial class Generator
     private string UnknownCue(CueCall call, SourceLine line)
     {
         var emotions = vocabulary.Emotions.Where(manuscript.Cues.ContainsKey).ToList();
-        var match = Nearest.Match(call.Cue, manuscript.Cues.Keys);
+        var match = Nearest.Match(call.Cue, manuscript.Cues.Where(cue => cue.Value.Parameters.Count == call.Arguments.Count).Select(cue => cue.Key));
         if (emotions.Count > 0 && call.Arguments.Count == 0 && ((match is null && new LineParser(line).AtRole) || emotions.Contains(match ?? "")))
         {
             return $"unknown emotion '{call.Cue}'{Nearest.Hint(call.Cue, emotions, "the emotions are")}";

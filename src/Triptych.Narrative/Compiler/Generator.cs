@@ -40,6 +40,11 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
             }
         }
 
+        foreach (var orphan in manuscript.Orphans)
+        {
+            EmitBlock(orphan.Block, Scope.Top);
+        }
+
         NameTheUnknown();
 
         foreach (var (address, section) in jumps)
@@ -160,8 +165,9 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
                 }
                 else if (named)
                 {
-                    var characters = manuscript.Roles.Keys.Where(known => known != Narrator);
-                    throw line.Mistake($"unknown character '{role}'{Nearest.Hint(role, characters, "the characters are")} (narration that opens with a word and a colon needs \"()\" before it)");
+                    var characters = manuscript.Roles.Keys.Where(known => known != Narrator).ToList();
+                    throw line.Mistake(Nearest.Match(role, characters) is { } match ? $"unknown character '{role}'; did you mean '{match}'?"
+                        : $"unknown character '{role}'{Nearest.Hint(role, characters, "the characters are")} (narration that opens with a word and a colon needs \"()\" before it)");
                 }
 
                 EmitDirections(directions, line, scope);

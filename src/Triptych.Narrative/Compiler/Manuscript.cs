@@ -27,6 +27,9 @@ internal sealed class Manuscript(Func<string, string> readFile, Mistakes mistake
     /// <summary>Each section's heading, with the section's lines as its block.</summary>
     public OrderedDictionary<string, SourceLine> Sections { get; } = [];
 
+    /// <summary>The headings that could not be declared, as a second one of a name: their lines are still read for mistakes.</summary>
+    public List<SourceLine> Orphans { get; } = [];
+
     /// <summary>The lines of all "after line" rules, in order.</summary>
     public List<SourceLine> AfterLine { get; } = [];
 
@@ -46,7 +49,10 @@ internal sealed class Manuscript(Func<string, string> readFile, Mistakes mistake
             {
                 // A heading that cannot be read still opens a section of its own, so that its lines stay out of the one above.
                 section = line;
-                mistakes.Try(() => DeclareSection(parser, line));
+                if (!mistakes.Try(() => DeclareSection(parser, line)) && Sections.Values.All(heading => !ReferenceEquals(heading, line)))
+                {
+                    Orphans.Add(line);
+                }
             }
             else if (mistakes.Try(() => ReadDeclaration(parser, line)) is false)
             {

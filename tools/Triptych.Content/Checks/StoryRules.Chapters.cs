@@ -33,14 +33,19 @@ public sealed partial class StoryRules
             }
         }
 
+        // A chapter that no reader enters is named once, at the end of the one before it.
         var finished = thrifty.Where(visit => Holds(visit, Variables.Exit)).Select(end => Number(end.Story, Variables.Seria) - 1).ToHashSet();
-        foreach (var chapter in Enumerable.Range(1, book.Chapters.Count).Where(chapter => !finished.Contains(chapter)))
+        var entered = everyone.Select(visit => Number(visit.Story, Variables.Seria) - Number(visit.Story, Variables.Exit)).ToHashSet();
+        foreach (var chapter in Enumerable.Range(1, book.Chapters.Count).Where(chapter => !finished.Contains(chapter) && entered.Contains(chapter)))
             yield return (null, $"chapter {chapter}: a reader without diamonds never reaches its [endChapter]");
 
         foreach (var stop in everyone.Concat(thrifty).Where(visit => visit.Story is { CanContinue: false, CurrentChoices: [] }).DistinctBy(visit => visit.Source))
         {
-            if (Number(stop.Story, Variables.Seria) < book.UpcomingNumber)
-                yield return (stop.Source, $"the story ends here, in chapter {stop.Story.Get(Variables.Seria)}; only the last chapter ends with [endChapter] and end");
+            var seria = Number(stop.Story, Variables.Seria);
+            if (seria < book.UpcomingNumber && Holds(stop, Variables.Exit))
+                yield return (stop.Source, $"the story ends after this [endChapter] of chapter {seria - 1}, but chapter {seria} follows it; turn the 'end' after it into a jump to chapter {seria}'s first section");
+            else if (seria < book.UpcomingNumber)
+                yield return (stop.Source, $"the story ends here, in chapter {seria}; only the last chapter ends with [endChapter] and end");
         }
     }
 

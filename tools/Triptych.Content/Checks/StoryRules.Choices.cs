@@ -43,7 +43,12 @@ public sealed partial class StoryRules
         || book.Stats.FirstOrDefault(stat => stat.Number == Number(story, Slot(choice).Stat)) is not { } stat
         || Number(story, stat.Variable) >= Number(story, Slot(choice).Amount);
 
-    private string OwnStats => string.Join(", ", book.Stats.Select(stat => $"{stat.Variable} {stat.Number}"));
+    // The variables that count this book's stats, as a writer raises them.
+    private string OwnStats => string.Join(", ", book.Stats.Select(stat => stat.Variable));
+
+    // A stat by the name that "needs" takes.
+    private string StatName(string number) =>
+        int.TryParse(number, out var known) && statNames?.GetValueOrDefault(known) is { } name ? name : $"stat {number}";
 
     // Each problem at the line that shows it, or at the choice that it concerns.
     private IEnumerable<(string Source, string Problem)> LineProblems(StoryVisit visit, FontLibrary fonts)
@@ -92,7 +97,7 @@ public sealed partial class StoryRules
             if (IsGated(story, choice.Index) && !int.TryParse(story.Get(slot.Amount), out _))
                 yield return (source, $"the choice needs \"{story.Get(slot.Amount)}\" of its stat, which is not a number");
             if (IsGated(story, choice.Index) && book.Stats.All(stat => $"{stat.Number}" != story.Get(slot.Stat)))
-                yield return (source, $"the choice needs stat {story.Get(slot.Stat)}, which this book does not have; its stats are {OwnStats}");
+                yield return (source, $"the choice needs {StatName(story.Get(slot.Stat))}, which is not a stat of this book; its stats are {string.Join(", ", book.Stats.Select(stat => StatName($"{stat.Number}")))}");
         }
 
         if (story.Get(Variables.VkluchitTimer) != "0" && Number(story, Variables.KakyaKnopkaTaimer) is var timed && timed < choices.Count && !IsPlain(story, timed))

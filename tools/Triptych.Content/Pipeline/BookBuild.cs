@@ -52,7 +52,8 @@ internal sealed partial class BookBuild
 
     private void AddStory()
     {
-        var problems = StoryRules.CheckBook(book, build.Sources.Read, out var compiled);
+        var stories = build.Sources.All.Where(source => source.IsIn($"{folder}/story") && source.Extension == ".story").Select(source => source.File).ToList();
+        var problems = StoryRules.CheckBook(book, build.Sources.Read, out var compiled, stories);
         problems.ForEach(build.Problems.Add);
         if (compiled is not null)
             build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
