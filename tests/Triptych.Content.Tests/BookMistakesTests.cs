@@ -98,6 +98,16 @@ public sealed class BookMistakesTests
         Assert.Equal(Problems.InOrder(lines), books.Check());
     }
 
+    [Fact]
+    public void EachChapterShowsHowLongItsPathsAre()
+    {
+        var lengths = new Books().Lengths();
+
+        Assert.Equal(3, lengths.Count);
+        Assert.Matches(@"^chapter 1 «Гаснущие огни»: its paths have \d+ to \d+ lines; a chapter needs 80 to 120$", lengths[0]);
+        Assert.Equal("chapter 3 «Девятый хвост», in the writing: its paths have 4 to 4 lines; a chapter needs 80 to 120", lengths[2]);
+    }
+
     /// <summary>The shipped books with book three's third chapter added, and the changes made since.</summary>
     private sealed class Books
     {
@@ -121,6 +131,13 @@ public sealed class BookMistakesTests
 
         /// <summary>Every problem of every book that was changed, as the build sorts them.</summary>
         public List<string> Check() => Problems.InOrder(new[] { 2, 3 }.Where(slot => slot == 3 || Bytes.Keys.Any(file => file.StartsWith(SourceTree.BookFolder(slot), StringComparison.Ordinal))).SelectMany(Check));
+
+        public List<string> Lengths()
+        {
+            var lengths = new List<string>();
+            Assert.Empty(StoryRules.CheckBook(Book, Read, out _, lengths: lengths));
+            return lengths;
+        }
 
         private IEnumerable<string> Check(int slot)
         {

@@ -10,15 +10,24 @@ public sealed partial class StoryRules
     private const int ShortestChapter = 80;
     private const int LongestChapter = 120;
 
+    /// <summary>How long each chapter that readers finish is, on its shortest and its longest path, as the last check found it.</summary>
+    public List<string> Lengths { get; } = [];
+
     private IEnumerable<(string? Source, string Problem)> Chapters(List<StoryVisit> everyone, List<StoryVisit> thrifty)
     {
-        // A chapter beyond the released ones is still in the writing, and no reader meets it yet.
         var ends = everyone.Concat(thrifty).Where(visit => Holds(visit, Variables.Exit)).ToList();
-        foreach (var chapter in ends.GroupBy(end => Number(end.Story, Variables.Seria) - 1).Where(chapter => chapter.Key < book.UpcomingNumber))
+        Lengths.Clear();
+        foreach (var chapter in ends.GroupBy(end => Number(end.Story, Variables.Seria) - 1).Where(chapter => chapter.Key <= book.UpcomingNumber).OrderBy(chapter => chapter.Key))
         {
             var lengths = chapter.Select(end => (End: end, Lines: ChapterUpTo(end).Count(visit => visit.Text != ""))).ToList();
             var (shortest, longest) = (lengths.MinBy(path => path.Lines), lengths.MaxBy(path => path.Lines));
             var needs = $"a chapter needs {ShortestChapter} to {LongestChapter}";
+            var title = chapter.Key == book.UpcomingNumber ? $"«{book.Upcoming.Title}», in the writing" : $"«{book.Chapter(chapter.Key).Title}»";
+            Lengths.Add($"chapter {chapter.Key} {title}: its paths have {shortest.Lines} to {longest.Lines} lines; {needs}");
+
+            // A chapter beyond the released ones is still in the writing, and no reader meets it yet.
+            if (chapter.Key == book.UpcomingNumber)
+                continue;
             if (shortest.Lines < ShortestChapter)
                 yield return (shortest.End.Source, $"chapter {chapter.Key}: the shortest path has {shortest.Lines} lines; {needs}");
             if (longest.Lines > LongestChapter)

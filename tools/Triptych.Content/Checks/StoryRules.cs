@@ -25,8 +25,9 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
     /// <param name="read">Reads a file by its path under the content folder.</param>
     /// <param name="compiled">The compiled story, or null when it has mistakes.</param>
     /// <param name="storyFiles">The story files in the book's folder, each of which the story must include.</param>
+    /// <param name="lengths">Gets a line for each chapter that readers finish, with the lengths of its paths.</param>
     /// <returns>Each problem as "file:line: what is wrong".</returns>
-    public static List<string> CheckBook(BookDescription book, Func<string, string> read, out string? compiled, IReadOnlyCollection<string>? storyFiles = null)
+    public static List<string> CheckBook(BookDescription book, Func<string, string> read, out string? compiled, IReadOnlyCollection<string>? storyFiles = null, List<string>? lengths = null)
     {
         var entry = $"{SourceTree.BookFolder(book.Slot)}/story/book.story";
         var included = new HashSet<string>();
@@ -53,7 +54,9 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
             var names = StoryWords.StatNames(read(StoryWords.StatNamesFile));
             // A chapter listed twice is named by the description's own rules; the story is held to the list as it was meant.
             var meant = book with { Chapters = [.. book.Chapters.DistinctBy(chapter => chapter.Title)] };
-            problems = [.. new StoryRules(meant, compiled, names).Check().Select(found => $"{found.Source ?? entry}: {found.Problem}")];
+            var rules = new StoryRules(meant, compiled, names);
+            problems = [.. rules.Check().Select(found => $"{found.Source ?? entry}: {found.Problem}")];
+            lengths?.AddRange(rules.Lengths);
         }
         catch (StoryCompileException fault)
         {

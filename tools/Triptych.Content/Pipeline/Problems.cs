@@ -8,6 +8,7 @@ namespace Triptych.Content.Pipeline;
 public sealed partial class Problems(string contentFolder)
 {
     private readonly ConcurrentBag<string> found = [];
+    private readonly ConcurrentBag<(int Order, string Note)> notes = [];
 
     /// <summary>Each problem once, as "file: what is wrong", in a stable order.</summary>
     public IReadOnlyList<string> All => InOrder(found.Distinct());
@@ -19,6 +20,12 @@ public sealed partial class Problems(string contentFolder)
             .ThenBy(entry => entry.Place.Success ? int.Parse(entry.Place.Groups[2].Value, CultureInfo.InvariantCulture) : 0)
             .ThenBy(entry => entry.Problem, StringComparer.Ordinal)
             .Select(entry => entry.Problem)];
+
+    /// <summary>What the build found that is no mistake but worth a writer's eye, as how long each chapter is; in order.</summary>
+    public IReadOnlyList<string> Notes => [.. notes.OrderBy(entry => entry.Order).ThenBy(entry => entry.Note, StringComparer.Ordinal).Select(entry => entry.Note)];
+
+    /// <summary>Notes something that is no problem, beginning with its file; <paramref name="order"/> puts it among the others, as a book's slot.</summary>
+    public void Note(int order, string note) => notes.Add((order, note));
 
     /// <summary>Notes a problem whose message begins with its file.</summary>
     public void Add(string message) => found.Add(message.Replace(contentFolder + Path.DirectorySeparatorChar, "").ReplaceLineEndings(" "));
