@@ -15,6 +15,7 @@ public class LanguageTests
     [InlineData("var n = 0;Ask;* (if n) A;  In A;* B {n};  In B;end", "Ask/[B 0]/In B", 0)]
     [InlineData("Ask;* (if 0) A;  In A;On;end", "Ask/On")]
     [InlineData("== a;Ask;* Again;  -> a;* Stop;  end", "Ask/[Again,Stop]/Ask/[Again,Stop]", 0, 1)]
+    [InlineData("== начало;Раз;-> дальше;== дальше;Два;end", "Раз/Два")]
     [InlineData("var who = 0;brief mood = 0;role Ян: who = 1;role narrator: who = 2;cue sad: mood = 3;Ян (sad): {who}{mood}: да;() Итак: {who}{mood};Ян:;end", "13: да/Итак: 20/")]
     [InlineData("var n = 1;cue add to by: to += by;cue tell x;  [add n (x * 2)];  Now {n};[tell -2, tell 5];end", "Now -3/Now 7")]
     public void AScriptGivesItsTranscript(string source, string transcript, params int[] picks) =>
@@ -37,6 +38,8 @@ public class LanguageTests
     [InlineData("A {1 + (2 * 3};end", "1: missing ')'")]
     [InlineData("[n = 1;end", "1: missing ']'")]
     [InlineData("A {1 + 2;end", "1: missing '}'")]
+    [InlineData("var n = 0;if n = 1;  A;end", "2: a condition compares with '==', not '='")]
+    [InlineData("var n = 0;Ask;* (if n = 1) B;* C;end", "3: a condition compares with '==', not '='")]
     [InlineData("if 1;\tA;\tB;end", "2: the line is indented with a tab; indent with spaces")]
     [InlineData("cue a x;[a];end", "2: 'a' takes 1")]
     [InlineData("cue a: a;[a];end", "1: 'a' uses itself")]

@@ -118,7 +118,7 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
     {
         mistakes.Try(() =>
         {
-            EmitExpression(scope.Bind(parser.ReadExpression()), scope.Caller ?? line);
+            EmitExpression(scope.Bind(parser.ReadCondition()), scope.Caller ?? line);
             parser.ExpectEnd();
         });
         var skip = Emit(Op.JumpUnless);

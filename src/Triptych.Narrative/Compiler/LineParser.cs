@@ -88,6 +88,13 @@ internal sealed partial class LineParser(SourceLine line)
 
     public Expression ReadExpression() => ReadOperation(0);
 
+    /// <summary>An expression that decides; a lone '=' there is a comparison mistyped.</summary>
+    public Expression ReadCondition()
+    {
+        var condition = ReadExpression();
+        return Ahead == "=" ? throw line.Mistake("a condition compares with '==', not '='") : condition;
+    }
+
     /// <summary>Directions separated by commas.</summary>
     public List<Direction> ReadDirections()
     {
@@ -145,7 +152,7 @@ internal sealed partial class LineParser(SourceLine line)
     {
         if (Accept("if"))
         {
-            return new Guard(ReadExpression());
+            return new Guard(ReadCondition());
         }
 
         var name = new Name(ReadName());
