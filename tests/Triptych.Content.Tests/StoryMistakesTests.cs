@@ -36,6 +36,7 @@ public sealed partial class StoryMistakesTests
     [InlineData("(place les, glance 1) Лес.", "the line holds back for a pan and a change of place; give it only one of them")]
     [InlineData("Сверчок (glance 1): Смотри.", "the line holds back for a pan, so it must be narration")]
     [InlineData("Сверчок: Куда?;* Север;  -> side;* Юг;== side;Никого.", "a path runs off the end of section 'trial' after this line: finish it with a jump or 'end'", 7)]
+    [InlineData("Сверчок: Куда?;* Север;* Юг;* (if 0) Запад;  Запад был пуст.;  Там никого.;  И дальше никого.", "no reader reaches this line, nor the 2 lines after it", 8)]
     [InlineData("Я: Здесь.", "the heroine appears before [wardrobe] has opened")]
     [InlineData("(wear firstOutfit) Тулуп был тёплый.", "she is made to wear an outfit, but no rememberDress came before it in the chapter")]
     [InlineData("(restoreDress) Сарафан был тёплый.", "restoreDress, but no rememberDress since the last restoreDress in the chapter")]

@@ -141,7 +141,12 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
             }
 
             foreach (var run in runs)
-                yield return ($"{file.Key}:{run[0]}", run.Count == 1 ? "no reader reaches this line" : $"no reader reaches this line, nor the {run.Count - 1} after it");
+                yield return ($"{file.Key}:{run[0]}", run.Count switch
+                {
+                    1 => "no reader reaches this line",
+                    2 => "no reader reaches this line, nor the line after it",
+                    _ => $"no reader reaches this line, nor the {run.Count - 1} lines after it",
+                });
         }
     }
 
