@@ -48,6 +48,11 @@ public sealed class BookMistakesTests
         ["section"] = books => books.Edit(Folder + "chapter-2.story", "-> ninth", "-> nineth"),
         ["section twice"] = books => books.Edit(NewChapter, "== ninth", "== ninth\nЕщё строка.\n-> alone\n== alone"),
         ["bracket"] = books => books.Edit(NewChapter, "(place roshcha)", "(place roshcha"),
+        ["no colon"] = books => books.Edit(NewChapter, "Рэн (smile): Ты", "Рэн (smile) Ты"),
+        ["speaker's bracket"] = books => books.Edit(NewChapter, "Рэн (smile): Ты", "Рэн (smile: Ты"),
+        ["curly quotes"] = books => books.Edit(NewChapter, "* Кивнуть", "* (paid 8 “three31”) Кивнуть"),
+        ["bare id"] = books => books.Edit(NewChapter, "* Кивнуть", "* (paid 8 three31) Кивнуть"),
+        ["one ="] = books => books.Edit(NewChapter, "* Кивнуть", "* (if heardOfTail = 1) Кивнуть"),
         ["tab"] = books => books.Edit(NewChapter, "    Я кивнула.", "\tЯ кивнула."),
         ["not included"] = books => books.Edit(Folder + "book.story", "\ninclude chapter-3.story", ""),
         ["no jump"] = books => books.Edit(Folder + "chapter-2.story", "-> ninth", "end"),
@@ -69,6 +74,11 @@ public sealed class BookMistakesTests
     [InlineData("section", "chapter-2.story:242: unknown section 'nineth'; did you mean 'ninth'?")]
     [InlineData("section twice", "chapter-3.story:6: section 'alone' is declared twice; first at chapter-2.story:3")]
     [InlineData("bracket", "chapter-3.story:11: missing ')'")]
+    [InlineData("no colon", "chapter-3.story:6: the line opens with Рэн and brackets, but no ':' follows them; write \"Рэн (…): text\", or put \"()\" before narration")]
+    [InlineData("speaker's bracket", "chapter-3.story:6: missing ')'")]
+    [InlineData("curly quotes", "chapter-3.story:7: a text is written in straight quotes, \"like this\", not in “")]
+    [InlineData("bare id", "chapter-3.story:7: a paid id is a text, so it goes in quotes: \"three31\"")]
+    [InlineData("one =", "chapter-3.story:7: a condition compares with '==', not '='")]
     [InlineData("tab", "chapter-3.story:8: the line is indented with a tab; indent with spaces")]
     [InlineData("not included", "chapter-3.story:1: the file is not included in the story; add \"include chapter-3.story\" to the end of book.story")]
     [InlineData("no jump", "chapter-2.story:241: the story ends after this [endChapter], so no reader reaches chapter-3.story; turn the 'end' after it into a jump to the first section there")]

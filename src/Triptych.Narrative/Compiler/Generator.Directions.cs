@@ -36,7 +36,8 @@ internal sealed partial class Generator
     {
         if (call.Arguments.Count != cue.Parameters.Count)
         {
-            throw line.Mistake($"'{call.Cue}' takes {cue.Parameters.Count} value(s), not {call.Arguments.Count}");
+            var names = cue.Parameters.Count > 0 ? $" ({string.Join(" ", cue.Parameters)})" : "";
+            throw line.Mistake($"'{call.Cue}' takes {cue.Parameters.Count} value(s){names}, not {call.Arguments.Count}");
         }
 
         if (!cuesUnderWay.Add(cue))
@@ -91,6 +92,12 @@ internal sealed partial class Generator
     {
         foreach (var (line, kind, name) in unknownNames)
         {
+            if (vocabulary.Texts.Contains(kind))
+            {
+                mistakes.Add(line.Mistake($"a {kind} is a text, so it goes in quotes: \"{name}\""));
+                continue;
+            }
+
             var ofKind = namesOfKind.GetValueOrDefault(kind, []);
             var hint = Nearest.Match(name, ofKind) is { } match ? $"; did you mean '{match}'?"
                 : Nearest.Match(name, manuscript.Constants.Keys) is { } other ? $"; did you mean '{other}'?"

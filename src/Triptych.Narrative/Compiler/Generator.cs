@@ -150,6 +150,15 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
         mistakes.Try(() =>
         {
             var named = parser.AtRole;
+
+            // Without its colon, or with its brackets left open, a speaker's line would be read as narration that happens to
+            // begin with their name.
+            if (!named && parser.WordBeforeBrackets is { } speaker && speaker != Narrator && manuscript.Roles.ContainsKey(speaker))
+            {
+                throw line.Mistake(line.Text.IndexOf(')', StringComparison.Ordinal) < 0 ? "missing ')'"
+                    : $"the line opens with {speaker} and brackets, but no ':' follows them; write \"{speaker} (…): text\", or put \"()\" before narration");
+            }
+
             var role = named ? parser.ReadName() : Narrator;
             var directions = parser.ReadAside();
             if (named)

@@ -29,6 +29,9 @@ internal sealed partial class LineParser(SourceLine line)
     /// <summary>Whether the line opens with a role: one word, perhaps directions, and a colon.</summary>
     public bool AtRole => RoleOpening().IsMatch(line.Text);
 
+    /// <summary>The word that opens the line when brackets follow it, as a speaker's name does.</summary>
+    public string? WordBeforeBrackets => WordAndBracket().Match(line.Text) is { Success: true } match ? match.Groups[1].Value : null;
+
     /// <summary>Takes the token ahead if it is this one.</summary>
     public bool Accept(string token)
     {
@@ -141,6 +144,9 @@ internal sealed partial class LineParser(SourceLine line)
     [GeneratedRegex("""^\w+\s*(\(("[^"]*"|[^":])*\))?:""")]
     private static partial Regex RoleOpening();
 
+    [GeneratedRegex(@"^(\w+)\s*\(")]
+    private static partial Regex WordAndBracket();
+
     private Literal ReadPlainText()
     {
         var start = position;
@@ -234,6 +240,7 @@ internal sealed partial class LineParser(SourceLine line)
         var value = Ahead is ['"', .. var text, '"'] ? new Value(text)
             : int.TryParse(Ahead, CultureInfo.InvariantCulture, out var whole) ? new Value(whole)
             : float.TryParse(Ahead, CultureInfo.InvariantCulture, out var fraction) ? new Value(fraction)
+            : Ahead is ['“' or '”' or '„' or '«' or '»', ..] ? throw line.Mistake($"a text is written in straight quotes, \"like this\", not in {Ahead}")
             : throw Expected("a value");
         Take();
         return value;

@@ -7,6 +7,8 @@ namespace Triptych.Content.Checks;
 /// <summary>The names of docs/writing.md for what the shared cues take, so that the build speaks of a place and not of a variable.</summary>
 public static partial class StoryWords
 {
+    private const string PaidId = "paid id";
+
     /// <summary>The file that gives the stats the names that "needs" takes.</summary>
     public const string StatNamesFile = "stories/choices.story";
 
@@ -25,8 +27,10 @@ public static partial class StoryWords
             [("cutsceneThen", "which")] = "cut-scene",
             [("wear", "which")] = "outfit",
             [("needs", "stat")] = "stat",
+            [("paid", "id")] = PaidId,
         },
-        [.. Face.Emotions.Skip(1)]);
+        [.. Face.Emotions.Skip(1)],
+        [PaidId]);
 
     /// <summary>The names that "needs" takes, by the stats' numbers, as the file of stat names declares them.</summary>
     public static Dictionary<int, string> StatNames(string declarations) =>
