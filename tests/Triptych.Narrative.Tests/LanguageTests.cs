@@ -64,7 +64,7 @@ public class LanguageTests
     {
         var files = new Dictionary<string, string>
         {
-            ["main.story"] = "var n = 0\nFirst {m}\n-> nowhere\ninclude b.story\ninclude a.story",
+            ["main.story"] = "var n = 0\nFirst {m}\n-> nowhere\nThen {m + 1}\n[m = 2]\ninclude b.story\ninclude a.story",
             ["a.story"] = "== one\n[n += 1\nAsk\n* (glow) Yes\n  Fine.\n* No\n  -> two\nThen\nend\n== two\n  Odd.\nend",
             ["b.story"] = "cue broken: n = (1\nvar k = \n== three\nA {k} (broken)\n[broken]\nend",
         };
@@ -78,7 +78,7 @@ public class LanguageTests
                 "a.story:11: unexpected indentation",
                 "b.story:1: missing ')'",
                 "b.story:2: expected a value, found the end of the line",
-                "main.story:2: unknown variable 'm'; did you mean 'n'?",
+                "main.story:2: unknown variable 'm'; did you mean 'n'? (and on 2 more lines)",
                 "main.story:3: unknown section 'nowhere'; the sections are three, one, two",
             ],
             mistakes);

@@ -24,7 +24,7 @@ internal sealed partial class Generator
                     Emit(Op.Store, scope.Bind(assignment.Target) is Name target ? Slot(target, at) : throw at.Mistake("only a variable can be assigned"));
                     break;
                 case CueCall call:
-                    EmitCue(manuscript.Cues.GetValueOrDefault(call.Cue) ?? throw line.Mistake(UnknownCue(call, line)), call, line, scope);
+                    EmitCue(manuscript.Cues.GetValueOrDefault(call.Cue) ?? throw line.Unknown(UnknownCue(call, line)), call, line, scope);
                     break;
                 default:
                     throw line.Mistake("among directions, only a choice can have 'if'");
@@ -102,7 +102,7 @@ internal sealed partial class Generator
             var hint = Nearest.Match(name, ofKind) is { } match ? $"; did you mean '{match}'?"
                 : Nearest.Match(name, manuscript.Constants.Keys) is { } other ? $"; did you mean '{other}'?"
                 : Nearest.Hint(name, ofKind, $"the {kind} names in use are");
-            mistakes.Add(line.Mistake($"unknown {kind} '{name}'{hint}"));
+            mistakes.Add(line.Unknown($"unknown {kind} '{name}'{hint}"));
         }
     }
 
@@ -158,7 +158,7 @@ internal sealed partial class Generator
 
     private int Slot(Name name, SourceLine line) =>
         manuscript.Variables.IndexOf(name.Text) is >= 0 and var slot ? slot
-            : throw line.Mistake($"unknown variable '{name.Text}'{Nearest.Hint(name.Text, [.. manuscript.Variables.Keys, .. manuscript.Constants.Keys], "the variables are")}");
+            : throw line.Unknown($"unknown variable '{name.Text}'{Nearest.Hint(name.Text, [.. manuscript.Variables.Keys, .. manuscript.Constants.Keys], "the variables are")}");
 
     /// <summary>The arguments of the cue being written out, and the story's line that used it.</summary>
     private sealed record Scope(IReadOnlyDictionary<string, Expression> Arguments, SourceLine? Caller)

@@ -102,7 +102,7 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
 
             // Stands as an end until all addresses are known, which is also what it is to the section's own paths.
             jumps.Add(manuscript.Sections.ContainsKey(section) ? (Emit(Op.End), section)
-                : throw line.Mistake($"unknown section '{section}'{Nearest.Hint(section, manuscript.Sections.Keys.Where(known => known != Manuscript.Opening), "the sections are")}"));
+                : throw line.Unknown($"unknown section '{section}'{Nearest.Hint(section, manuscript.Sections.Keys.Where(known => known != Manuscript.Opening), "the sections are")}"));
         }
         else if (line.Text == "end")
         {
@@ -175,7 +175,7 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
                 else if (named)
                 {
                     var characters = manuscript.Roles.Keys.Where(known => known != Narrator).ToList();
-                    throw line.Mistake(Nearest.Match(role, characters) is { } match ? $"unknown character '{role}'; did you mean '{match}'?"
+                    throw line.Unknown(Nearest.Match(role, characters) is { } match ? $"unknown character '{role}'; did you mean '{match}'?"
                         : $"unknown character '{role}'{Nearest.Hint(role, characters, "the characters are")} (narration that opens with a word and a colon needs \"()\" before it)");
                 }
 

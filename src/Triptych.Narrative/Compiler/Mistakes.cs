@@ -6,13 +6,13 @@ namespace Triptych.Narrative.Compiler;
 /// </summary>
 internal sealed class Mistakes
 {
-    private readonly List<(string File, int Number, string Text)> found = [];
+    private readonly List<(string File, int Number, string Text, string? Root)> found = [];
 
     public int Count => found.Count;
 
     public void Add(StoryCompileException mistake)
     {
-        var entry = mistake.Line is { } line ? (line.File, line.Number, mistake.Message) : ("", 0, mistake.Message);
+        var entry = mistake.Line is { } line ? (line.File, line.Number, mistake.Message, mistake.OneRoot ? mistake.Mistake : null) : ("", 0, mistake.Message, null);
         if (!found.Contains(entry))
         {
             found.Add(entry);
@@ -52,9 +52,20 @@ internal sealed class Mistakes
     /// <summary>Fails with every mistake, sorted by file and line, if there is any.</summary>
     public void ThrowIfAny()
     {
-        if (found.Count > 0)
+        if (found.Count == 0)
         {
-            throw new StoryCompileException([.. found.OrderBy(entry => entry.File, StringComparer.Ordinal).ThenBy(entry => entry.Number).Select(entry => entry.Text)]);
+            return;
         }
+
+        // A mistake with one cause is named at its first line, with a count of the others.
+        var sorted = found.OrderBy(entry => entry.File, StringComparer.Ordinal).ThenBy(entry => entry.Number).ToList();
+        var others = sorted.Where(entry => entry.Root is not null).GroupBy(entry => entry.Root).ToDictionary(group => group.First(), group => group.Count() - 1);
+        throw new StoryCompileException([.. sorted.Where(entry => entry.Root is null || others.ContainsKey(entry))
+            .Select(entry => others.GetValueOrDefault(entry) switch
+            {
+                0 => entry.Text,
+                1 => $"{entry.Text} (and on 1 more line)",
+                var more => $"{entry.Text} (and on {more} more lines)",
+            })]);
     }
 }

@@ -64,6 +64,9 @@ internal sealed partial record SourceLine(string File, int Number, string Text)
 
     public StoryCompileException Mistake(string mistake) => new(this, mistake);
 
+    /// <summary>A name that is not known; the other lines that use it are counted with the first, not named again.</summary>
+    public StoryCompileException Unknown(string mistake) => new(this, mistake, oneRoot: true);
+
     /// <summary>Refuses indented lines under a line that takes none.</summary>
     public void ExpectNoBlock()
     {
