@@ -53,6 +53,11 @@ public sealed class BookMistakesTests
         ["curly quotes"] = books => books.Edit(NewChapter, "* Кивнуть", "* (paid 8 “three31”) Кивнуть"),
         ["bare id"] = books => books.Edit(NewChapter, "* Кивнуть", "* (paid 8 three31) Кивнуть"),
         ["one ="] = books => books.Edit(NewChapter, "* Кивнуть", "* (if heardOfTail = 1) Кивнуть"),
+        ["variable"] = books =>
+        {
+            books.Edit(NewChapter, "    Я кивнула.", "    [closenes += 1]\n    Я кивнула.");
+            books.Edit(NewChapter, "    Я промолчала.", "    [closenes -= 1]\n    Я промолчала.");
+        },
         ["tab"] = books => books.Edit(NewChapter, "    Я кивнула.", "\tЯ кивнула."),
         ["not included"] = books => books.Edit(Folder + "book.story", "\ninclude chapter-3.story", ""),
         ["no jump"] = books => books.Edit(Folder + "chapter-2.story", "-> ninth", "end"),
@@ -79,6 +84,7 @@ public sealed class BookMistakesTests
     [InlineData("curly quotes", "chapter-3.story:7: a text is written in straight quotes, \"like this\", not in “")]
     [InlineData("bare id", "chapter-3.story:7: a paid id is a text, so it goes in quotes: \"three31\"")]
     [InlineData("one =", "chapter-3.story:7: a condition compares with '==', not '='")]
+    [InlineData("variable", "chapter-3.story:8: unknown variable 'closenes'; did you mean 'closeness'? (and on 1 more line)")]
     [InlineData("tab", "chapter-3.story:8: the line is indented with a tab; indent with spaces")]
     [InlineData("not included", "chapter-3.story:1: the file is not included in the story; add \"include chapter-3.story\" to the end of book.story")]
     [InlineData("no jump", "chapter-2.story:241: the story ends after this [endChapter], so no reader reaches chapter-3.story; turn the 'end' after it into a jump to the first section there")]
