@@ -98,6 +98,8 @@ public sealed class BuildTests : IDisposable
         bench.Draw($"books/one/scenery/{Place}.svg", Square);
         bench.Write($"books/one/places/{Place}.json", """{ "sprite": "absent.png", "animator": "Animator/None" }""");
         bench.Write("books/one/story/book.story", "include gone.story");
+        bench.Write("books/one/story/stray.story", "== stray\nend\n");
+        File.WriteAllBytes(bench.Write("books/three/story/book.story", ""), [.. "== start\n"u8, 0xC4, 0xE0, (byte)'\n', .. "end\n"u8]);
         bench.Write("books/two/book.json", "{\n\"colour\": 1 }");
 
         var problems = bench.Build();
@@ -110,6 +112,8 @@ public sealed class BuildTests : IDisposable
             $"books/one/places/{Place}.json: there is no controller",
             "books/one/book.json: ui/ lacks cover, loading",
             "books/one/story/book.story:1: cannot read",
+            "books/one/story/stray.story:1: the file is not included in the story",
+            "books/three/story/book.story:2: not UTF-8 text; save the file as UTF-8",
             "books/two/book.json(2):",
             "books/three/story/book.story:",
         ];

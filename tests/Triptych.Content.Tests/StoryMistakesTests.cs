@@ -11,7 +11,7 @@ public sealed partial class StoryMistakesTests
 
     private const string Chapter = "== trial\n[chapter pristan theme]\nЛёд у берега потемнел.\n{0}\nПора домой.\n[endChapter]\nend\n";
 
-    private const string OwnStats = "raven 1, vepr 2, slava 3, mudrost 4, voinstvennist 5";
+    private const string OwnStats = "raven, vepr, slava, mudrost, voinstvennist";
 
     // Wide letters fill a plate long before the characters of a common line would.
     private static readonly string WideLine = string.Join(' ', Enumerable.Repeat("ЩЖШЮ", 33));
@@ -28,7 +28,7 @@ public sealed partial class StoryMistakesTests
     [InlineData("Сверчок: Куда?;* (paid 8 \"trial1\") Север;  Север был холоден.;* Юг", "the paid branch that begins here shows nothing of its own; darkness, a melody or a shake is not worth diamonds: give it a place, a cut-scene, a layer or a closer look", 6)]
     [InlineData("Сверчок: Куда?;* (paid \"восемь\" \"trial1\") Север;* Юг", "the choice costs \"восемь\", which is not a number of diamonds", 5)]
     [InlineData("Сверчок: Куда?;* Север;* (needs Wisdom \"три\") Юг", "the choice needs \"три\" of its stat, which is not a number", 6)]
-    [InlineData("Сверчок: Куда?;* Север;* (needs Sakura 2) Юг", $"the choice needs stat 12, which this book does not have; its stats are {OwnStats}", 6)]
+    [InlineData("Сверчок: Куда?;* Север;* (needs Sakura 2) Юг", "the choice needs Sakura, which is not a stat of this book; its stats are Raven, Boar, Glory, Wisdom, Valour", 6)]
     [InlineData("Сверчок: Куда?;* Север;* ЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖ", "the choice takes * rows of its button; a button holds 2", 6)]
     [InlineData("{wide}", "the line takes * rows of its plate; a plate holds 5")]
     [InlineData("[modesty += 1]", $"modesty changes on the way to this line, but it is not among this book's stats: {OwnStats}", 5)]
@@ -36,6 +36,7 @@ public sealed partial class StoryMistakesTests
     [InlineData("(place les, glance 1) Лес.", "the line holds back for a pan and a change of place; give it only one of them")]
     [InlineData("Сверчок (glance 1): Смотри.", "the line holds back for a pan, so it must be narration")]
     [InlineData("Сверчок: Куда?;* Север;  -> side;* Юг;== side;Никого.", "a path runs off the end of section 'trial' after this line: finish it with a jump or 'end'", 7)]
+    [InlineData("Сверчок: Куда?;* Север;* Юг;* (if 0) Запад;  Запад был пуст.;  Там никого.;  И дальше никого.", "no reader reaches this line, nor the 2 lines after it", 8)]
     [InlineData("Я: Здесь.", "the heroine appears before [wardrobe] has opened")]
     [InlineData("(wear firstOutfit) Тулуп был тёплый.", "she is made to wear an outfit, but no rememberDress came before it in the chapter")]
     [InlineData("(restoreDress) Сарафан был тёплый.", "restoreDress, but no rememberDress since the last restoreDress in the chapter")]

@@ -15,6 +15,7 @@ public class LanguageTests
     [InlineData("var n = 0;Ask;* (if n) A;  In A;* B {n};  In B;end", "Ask/[B 0]/In B", 0)]
     [InlineData("Ask;* (if 0) A;  In A;On;end", "Ask/On")]
     [InlineData("== a;Ask;* Again;  -> a;* Stop;  end", "Ask/[Again,Stop]/Ask/[Again,Stop]", 0, 1)]
+    [InlineData("== начало;Раз;-> дальше;== дальше;Два;end", "Раз/Два")]
     [InlineData("var who = 0;brief mood = 0;role Ян: who = 1;role narrator: who = 2;cue sad: mood = 3;Ян (sad): {who}{mood}: да;() Итак: {who}{mood};Ян:;end", "13: да/Итак: 20/")]
     [InlineData("var n = 1;cue add to by: to += by;cue tell x;  [add n (x * 2)];  Now {n};[tell -2, tell 5];end", "Now -3/Now 7")]
     public void AScriptGivesItsTranscript(string source, string transcript, params int[] picks) =>
@@ -24,8 +25,22 @@ public class LanguageTests
     [InlineData("A;B {n};end", "2: unknown variable 'n'")]
     [InlineData("cue set x: x = 1;A;[set n];end", "3: unknown variable 'n'")]
     [InlineData("A;-> b", "2: unknown section 'b'")]
-    [InlineData("Ян: да;end", "1: unknown role 'Ян'")]
+    [InlineData("B {nn};var n = 0;end", "1: unknown variable 'nn'; did you mean 'n'?")]
+    [InlineData("Ян: да;end", "1: unknown character 'Ян' (narration that opens with a word and a colon needs \"()\" before it)")]
+    [InlineData("role Ян;Яна: да;end", "2: unknown character 'Яна'; did you mean 'Ян'?")]
     [InlineData("(sad) A;end", "1: unknown cue 'sad'")]
+    [InlineData("cue shake;(shaek) A;end", "2: unknown cue 'shaek'; did you mean 'shake'?")]
+    [InlineData("== ask;-> aks;== other;end", "2: unknown section 'aks'; did you mean 'ask'?")]
+    [InlineData("== ask;-> out;== other;end", "2: unknown section 'out'; the sections are ask, other")]
+    [InlineData("== ask;end;== ask;end", "3: section 'ask' is declared twice; first at text.story:1")]
+    [InlineData("cue a;cue a;end", "2: 'a' is declared twice; first at text.story:1")]
+    [InlineData("(shake Земля дрогнула.;end", "1: missing ')'")]
+    [InlineData("A {1 + (2 * 3};end", "1: missing ')'")]
+    [InlineData("[n = 1;end", "1: missing ']'")]
+    [InlineData("A {1 + 2;end", "1: missing '}'")]
+    [InlineData("var n = 0;if n = 1;  A;end", "2: a condition compares with '==', not '='")]
+    [InlineData("var n = 0;Ask;* (if n = 1) B;* C;end", "3: a condition compares with '==', not '='")]
+    [InlineData("if 1;\tA;\tB;end", "2: the line is indented with a tab; indent with spaces")]
     [InlineData("cue a x;[a];end", "2: 'a' takes 1")]
     [InlineData("cue a: a;[a];end", "1: 'a' uses itself")]
     [InlineData("cue a;  A;(a) B;end", "3: a line's directions cannot hold a line")]
@@ -42,7 +57,32 @@ public class LanguageTests
     [InlineData("var n = 0;A {next(n)};end", "2: 'next' belongs in an after-line rule")]
     [InlineData("include missing.story", "1: cannot read 'missing.story'")]
     public void AMistakeIsNamedWithItsLine(string source, string message) =>
-        Assert.StartsWith($"text.story:{message}", Assert.Throws<StoryCompileException>(() => Scripts.Compile(source)).Message);
+        Assert.StartsWith($"text.story:{message}", Assert.Single(Assert.Throws<StoryCompileException>(() => Scripts.Compile(source.Replace("\\t", "\t"))).Mistakes));
+
+    [Fact]
+    public void EveryMistakeOfEveryFileIsNamedOnceInOrder()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["main.story"] = "var n = 0\nFirst {m}\n-> nowhere\nThen {m + 1}\n[m = 2]\ninclude b.story\ninclude a.story",
+            ["a.story"] = "== one\n[n += 1\nAsk\n* (glow) Yes\n  Fine.\n* No\n  -> two\nThen\nend\n== two\n  Odd.\nend",
+            ["b.story"] = "cue broken: n = (1\nvar k = \n== three\nA {k} (broken)\n[broken]\nend",
+        };
+
+        var mistakes = Assert.Throws<StoryCompileException>(() => StoryCompiler.Compile("main.story", path => files[path])).Mistakes;
+
+        Assert.Equal(
+            [
+                "a.story:2: missing ']'",
+                "a.story:4: unknown cue 'glow'",
+                "a.story:11: unexpected indentation",
+                "b.story:1: missing ')'",
+                "b.story:2: expected a value, found the end of the line",
+                "main.story:2: unknown variable 'm'; did you mean 'n'? (and on 2 more lines)",
+                "main.story:3: unknown section 'nowhere'; the sections are three, one, two",
+            ],
+            mistakes);
+    }
 
     [Fact]
     public void IncludesAreFoundBesideTheirFileAndReadOnce()

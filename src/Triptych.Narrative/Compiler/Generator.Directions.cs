@@ -7,6 +7,11 @@ internal sealed partial class Generator
 {
     private readonly HashSet<Cue> cuesUnderWay = [];
 
+    // The constants given for each kind of name that the vocabulary knows, and the names given in vain, named at the end
+    // when every use is known.
+    private readonly Dictionary<string, List<string>> namesOfKind = [];
+    private readonly List<(SourceLine Line, string Kind, string Name)> unknownNames = [];
+
     private void EmitDirections(IEnumerable<Direction> directions, SourceLine line, Scope scope)
     {
         var at = scope.Caller ?? line;
@@ -19,7 +24,7 @@ internal sealed partial class Generator
                     Emit(Op.Store, scope.Bind(assignment.Target) is Name target ? Slot(target, at) : throw at.Mistake("only a variable can be assigned"));
                     break;
                 case CueCall call:
-                    EmitCue(manuscript.Cues.GetValueOrDefault(call.Cue) ?? throw line.Mistake($"unknown cue '{call.Cue}'"), call, line, scope);
+                    EmitCue(manuscript.Cues.GetValueOrDefault(call.Cue) ?? throw line.Unknown(UnknownCue(call, line)), call, line, scope);
                     break;
                 default:
                     throw line.Mistake("among directions, only a choice can have 'if'");
@@ -31,7 +36,8 @@ internal sealed partial class Generator
     {
         if (call.Arguments.Count != cue.Parameters.Count)
         {
-            throw line.Mistake($"'{call.Cue}' takes {cue.Parameters.Count} value(s), not {call.Arguments.Count}");
+            var names = cue.Parameters.Count > 0 ? $" ({string.Join(" ", cue.Parameters)})" : "";
+            throw line.Mistake($"'{call.Cue}' takes {cue.Parameters.Count} value(s){names}, not {call.Arguments.Count}");
         }
 
         if (!cuesUnderWay.Add(cue))
@@ -39,10 +45,78 @@ internal sealed partial class Generator
             throw line.Mistake($"'{call.Cue}' uses itself");
         }
 
-        var inner = new Scope(cue.Parameters.Zip(call.Arguments.Select(scope.Bind)).ToDictionary(), scope.Caller ?? line);
-        EmitDirections(cue.Directions, cue.Line, inner);
-        EmitBlock(cue.Line.Block, inner);
-        cuesUnderWay.Remove(cue);
+        try
+        {
+            if (!KnowsItsNames(cue, call, scope.Caller ?? line, scope))
+            {
+                return;
+            }
+
+            var inner = new Scope(cue.Parameters.Zip(call.Arguments.Select(scope.Bind)).ToDictionary(), scope.Caller ?? line);
+            EmitDirections(cue.Directions, cue.Line, inner);
+            EmitBlock(cue.Line.Block, inner);
+        }
+        finally
+        {
+            cuesUnderWay.Remove(cue);
+        }
+    }
+
+    // Notes the names given for a kind that the vocabulary knows; a name that is nothing is kept to be named at the end.
+    private bool KnowsItsNames(Cue cue, CueCall call, SourceLine at, Scope scope)
+    {
+        var known = true;
+        foreach (var (parameter, argument) in cue.Parameters.Zip(call.Arguments))
+        {
+            if (argument is not Name name || scope.Arguments.ContainsKey(name.Text) || !vocabulary.Arguments.TryGetValue((call.Cue, parameter), out var kind))
+            {
+                continue;
+            }
+
+            if (manuscript.Constants.ContainsKey(name.Text))
+            {
+                namesOfKind.TryAdd(kind, []);
+                namesOfKind[kind].Add(name.Text);
+            }
+            else if (!manuscript.Variables.ContainsKey(name.Text))
+            {
+                unknownNames.Add((at, kind, name.Text));
+                known = false;
+            }
+        }
+
+        return known;
+    }
+
+    private void NameTheUnknown()
+    {
+        foreach (var (line, kind, name) in unknownNames)
+        {
+            if (vocabulary.Texts.Contains(kind))
+            {
+                mistakes.Add(line.Mistake($"a {kind} is a text, so it goes in quotes: \"{name}\""));
+                continue;
+            }
+
+            var ofKind = namesOfKind.GetValueOrDefault(kind, []);
+            var hint = Nearest.Match(name, ofKind) is { } match ? $"; did you mean '{match}'?"
+                : Nearest.Match(name, manuscript.Constants.Keys) is { } other ? $"; did you mean '{other}'?"
+                : Nearest.Hint(name, ofKind, $"the {kind} names in use are");
+            mistakes.Add(line.Unknown($"unknown {kind} '{name}'{hint}"));
+        }
+    }
+
+    // An unknown cue in the brackets of a speaker's line is most likely an emotion.
+    private string UnknownCue(CueCall call, SourceLine line)
+    {
+        var emotions = vocabulary.Emotions.Where(manuscript.Cues.ContainsKey).ToList();
+        var match = Nearest.Match(call.Cue, manuscript.Cues.Where(cue => cue.Value.Parameters.Count == call.Arguments.Count).Select(cue => cue.Key));
+        if (emotions.Count > 0 && call.Arguments.Count == 0 && ((match is null && new LineParser(line).AtRole) || emotions.Contains(match ?? "")))
+        {
+            return $"unknown emotion '{call.Cue}'{Nearest.Hint(call.Cue, emotions, "the emotions are")}";
+        }
+
+        return $"unknown cue '{call.Cue}'{(match is null ? "" : $"; did you mean '{match}'?")}";
     }
 
     private void EmitExpression(Expression expression, SourceLine line)
@@ -83,7 +157,8 @@ internal sealed partial class Generator
     }
 
     private int Slot(Name name, SourceLine line) =>
-        manuscript.Variables.IndexOf(name.Text) is >= 0 and var slot ? slot : throw line.Mistake($"unknown variable '{name.Text}'");
+        manuscript.Variables.IndexOf(name.Text) is >= 0 and var slot ? slot
+            : throw line.Unknown($"unknown variable '{name.Text}'{Nearest.Hint(name.Text, [.. manuscript.Variables.Keys, .. manuscript.Constants.Keys], "the variables are")}");
 
     /// <summary>The arguments of the cue being written out, and the story's line that used it.</summary>
     private sealed record Scope(IReadOnlyDictionary<string, Expression> Arguments, SourceLine? Caller)

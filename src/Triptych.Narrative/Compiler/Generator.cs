@@ -3,7 +3,7 @@ using Triptych.Narrative.Code;
 namespace Triptych.Narrative.Compiler;
 
 /// <summary>Makes the code of a manuscript. This file holds the flow: sections, conditions, lines and choices.</summary>
-internal sealed partial class Generator(Manuscript manuscript)
+internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes, StoryVocabulary vocabulary)
 {
     // The role of lines that name none.
     private const string Narrator = "narrator";
@@ -30,12 +30,22 @@ internal sealed partial class Generator(Manuscript manuscript)
         foreach (var (name, heading) in manuscript.Sections)
         {
             sections.Add(name, new Section(name, code.Count));
+            var before = mistakes.Count;
             EmitBlock(heading.Block, Scope.Top);
-            if (RunsOffTheEnd(sections[name].Address) is { } last)
+
+            // A line that was passed over for its mistake may well be the one that finished the path.
+            if (mistakes.Count == before && RunsOffTheEnd(sections[name].Address) is { } last)
             {
-                throw (origins[last] ?? heading).Mistake($"a path runs off the end of section '{name}' after this line: finish it with a jump or 'end'");
+                mistakes.Add((origins[last] ?? heading).Mistake($"a path runs off the end of section '{name}' after this line: finish it with a jump or 'end'"));
             }
         }
+
+        foreach (var orphan in manuscript.Orphans)
+        {
+            EmitBlock(orphan.Block, Scope.Top);
+        }
+
+        NameTheUnknown();
 
         foreach (var (address, section) in jumps)
         {
@@ -54,7 +64,7 @@ internal sealed partial class Generator(Manuscript manuscript)
         var lines = new Queue<SourceLine>(block);
         while (lines.Count > 0)
         {
-            EmitStatement(lines, scope);
+            mistakes.Try(() => EmitStatement(lines, scope));
         }
     }
 
@@ -75,7 +85,7 @@ internal sealed partial class Generator(Manuscript manuscript)
         }
 
         line.ExpectNoBlock();
-        if (parser.Accept("["))
+        if (parser.AcceptOpening("["))
         {
             EmitDirections(parser.ReadDirections(), line, scope);
             parser.Expect("]");
@@ -91,7 +101,8 @@ internal sealed partial class Generator(Manuscript manuscript)
             parser.ExpectEnd();
 
             // Stands as an end until all addresses are known, which is also what it is to the section's own paths.
-            jumps.Add(manuscript.Sections.ContainsKey(section) ? (Emit(Op.End), section) : throw line.Mistake($"unknown section '{section}'"));
+            jumps.Add(manuscript.Sections.ContainsKey(section) ? (Emit(Op.End), section)
+                : throw line.Unknown($"unknown section '{section}'{Nearest.Hint(section, manuscript.Sections.Keys.Where(known => known != Manuscript.Opening), "the sections are")}"));
         }
         else if (line.Text == "end")
         {
@@ -105,8 +116,11 @@ internal sealed partial class Generator(Manuscript manuscript)
 
     private void EmitCondition(SourceLine line, LineParser parser, Queue<SourceLine> lines, Scope scope)
     {
-        EmitExpression(scope.Bind(parser.ReadExpression()), scope.Caller ?? line);
-        parser.ExpectEnd();
+        mistakes.Try(() =>
+        {
+            EmitExpression(scope.Bind(parser.ReadCondition()), scope.Caller ?? line);
+            parser.ExpectEnd();
+        });
         var skip = Emit(Op.JumpUnless);
         EmitBlock(line.Block.Count > 0 ? line.Block : throw line.Mistake("nothing is indented under this condition"), scope);
         if (Opens(lines, "elif") || Opens(lines, "else"))
@@ -132,28 +146,43 @@ internal sealed partial class Generator(Manuscript manuscript)
 
     private void EmitLine(SourceLine line, LineParser parser, Queue<SourceLine> lines, Scope scope)
     {
-        var named = parser.AtRole;
-        var role = named ? parser.ReadName() : Narrator;
-        var directions = parser.ReadAside();
-        if (named)
+        // A line with a mistake is noted, and its choices are still read: they are a writer's work of their own.
+        mistakes.Try(() =>
         {
-            parser.Expect(":");
-        }
+            var named = parser.AtRole;
 
-        Unbroken("a line's directions", () =>
-        {
-            if (manuscript.Roles.TryGetValue(role, out var cue))
+            // Without its colon, or with its brackets left open, a speaker's line would be read as narration that happens to
+            // begin with their name.
+            if (!named && parser.WordBeforeBrackets is { } speaker && speaker != Narrator && manuscript.Roles.ContainsKey(speaker))
             {
-                EmitCue(cue, new CueCall(role, []), line, scope);
-            }
-            else if (named)
-            {
-                throw line.Mistake($"unknown role '{role}' (put \"()\" before narration that opens with a word and a colon)");
+                throw line.Mistake(line.Text.IndexOf(')', StringComparison.Ordinal) < 0 ? "missing ')'"
+                    : $"the line opens with {speaker} and brackets, but no ':' follows them; write \"{speaker} (…): text\", or put \"()\" before narration");
             }
 
-            EmitDirections(directions, line, scope);
+            var role = named ? parser.ReadName() : Narrator;
+            var directions = parser.ReadAside();
+            if (named)
+            {
+                parser.Expect(":");
+            }
+
+            Unbroken("a line's directions", () =>
+            {
+                if (manuscript.Roles.TryGetValue(role, out var cue))
+                {
+                    EmitCue(cue, new CueCall(role, []), line, scope);
+                }
+                else if (named)
+                {
+                    var characters = manuscript.Roles.Keys.Where(known => known != Narrator).ToList();
+                    throw line.Unknown(Nearest.Match(role, characters) is { } match ? $"unknown character '{role}'; did you mean '{match}'?"
+                        : $"unknown character '{role}'{Nearest.Hint(role, characters, "the characters are")} (narration that opens with a word and a colon needs \"()\" before it)");
+                }
+
+                EmitDirections(directions, line, scope);
+            });
+            EmitExpression(scope.Bind(parser.ReadText()), line);
         });
-        EmitExpression(scope.Bind(parser.ReadText()), line);
         Emit(Op.Say);
 
         var options = new List<SourceLine>();
@@ -179,18 +208,21 @@ internal sealed partial class Generator(Manuscript manuscript)
             var option = lines.Dequeue();
             current = scope.Caller ?? option;
             options.Add(option);
-            var parser = new LineParser(option);
-            parser.Expect("*");
-            var directions = parser.ReadAside();
             var skips = new List<int>();
-            foreach (var guard in directions.OfType<Guard>())
+            mistakes.Try(() =>
             {
-                EmitExpression(scope.Bind(guard.Condition), option);
-                skips.Add(Emit(Op.JumpUnless));
-            }
+                var parser = new LineParser(option);
+                parser.Expect("*");
+                var directions = parser.ReadAside();
+                foreach (var guard in directions.OfType<Guard>())
+                {
+                    EmitExpression(scope.Bind(guard.Condition), option);
+                    skips.Add(Emit(Op.JumpUnless));
+                }
 
-            EmitDirections(directions.Where(direction => direction is not Guard), option, scope);
-            EmitExpression(parser.Ahead != "" ? scope.Bind(parser.ReadText()) : throw option.Mistake("the choice has no text"), option);
+                EmitDirections(directions.Where(direction => direction is not Guard), option, scope);
+                EmitExpression(parser.Ahead != "" ? scope.Bind(parser.ReadText()) : throw option.Mistake("the choice has no text"), option);
+            });
             Emit(Op.Offer, options.Count);
             skips.ForEach(Land);
         }
@@ -261,8 +293,14 @@ internal sealed partial class Generator(Manuscript manuscript)
     private void Unbroken(string what, Action emit)
     {
         unbroken = what;
-        emit();
-        unbroken = null;
+        try
+        {
+            emit();
+        }
+        finally
+        {
+            unbroken = null;
+        }
     }
 
     private int Emit(Op op, int number = 0, Value value = default)

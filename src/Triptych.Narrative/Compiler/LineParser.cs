@@ -29,6 +29,9 @@ internal sealed partial class LineParser(SourceLine line)
     /// <summary>Whether the line opens with a role: one word, perhaps directions, and a colon.</summary>
     public bool AtRole => RoleOpening().IsMatch(line.Text);
 
+    /// <summary>The word that opens the line when brackets follow it, as a speaker's name does.</summary>
+    public string? WordBeforeBrackets => WordAndBracket().Match(line.Text) is { Success: true } match ? match.Groups[1].Value : null;
+
     /// <summary>Takes the token ahead if it is this one.</summary>
     public bool Accept(string token)
     {
@@ -45,8 +48,38 @@ internal sealed partial class LineParser(SourceLine line)
     {
         if (!Accept(token))
         {
-            throw Expected(token == "" ? "the end of the line" : $"'{token}'");
+            throw token is ")" or "]" or "}" ? Missing(token) : Expected(token == "" ? "the end of the line" : $"'{token}'");
         }
+    }
+
+    /// <summary>Takes an opening bracket, making sure first that the line closes it.</summary>
+    public bool AcceptOpening(string token)
+    {
+        if (Ahead != token)
+        {
+            return false;
+        }
+
+        Take();
+        var closing = token switch { "(" => ")", "[" => "]", _ => "}" };
+        var (depth, at) = (1, position);
+        for (; at < line.Text.Length && depth > 0; at++)
+        {
+            if (line.Text[at] == '"' && line.Text.IndexOf('"', at + 1) is >= 0 and var quoteEnd)
+            {
+                at = quoteEnd;
+            }
+            else if ($"{line.Text[at]}" == token)
+            {
+                depth++;
+            }
+            else if ($"{line.Text[at]}" == closing)
+            {
+                depth--;
+            }
+        }
+
+        return depth == 0 ? true : throw line.Mistake($"missing '{closing}'");
     }
 
     public void ExpectEnd() => Expect("");
@@ -57,6 +90,13 @@ internal sealed partial class LineParser(SourceLine line)
     public string ReadRest() => line.Text[position..].Trim();
 
     public Expression ReadExpression() => ReadOperation(0);
+
+    /// <summary>An expression that decides; a lone '=' there is a comparison mistyped.</summary>
+    public Expression ReadCondition()
+    {
+        var condition = ReadExpression();
+        return Ahead == "=" ? throw line.Mistake("a condition compares with '==', not '='") : condition;
+    }
 
     /// <summary>Directions separated by commas.</summary>
     public List<Direction> ReadDirections()
@@ -73,7 +113,7 @@ internal sealed partial class LineParser(SourceLine line)
     /// <summary>The directions in round brackets before a text, if it has any.</summary>
     public List<Direction> ReadAside()
     {
-        if (!Accept("("))
+        if (!AcceptOpening("("))
         {
             return [];
         }
@@ -88,7 +128,7 @@ internal sealed partial class LineParser(SourceLine line)
     {
         position = line.Text.Length - ReadRest().Length;
         Expression text = ReadPlainText();
-        while (Accept("{"))
+        while (AcceptOpening("{"))
         {
             text = new Binary(Op.Join, text, ReadExpression());
             Expect("}");
@@ -104,6 +144,9 @@ internal sealed partial class LineParser(SourceLine line)
     [GeneratedRegex("""^\w+\s*(\(("[^"]*"|[^":])*\))?:""")]
     private static partial Regex RoleOpening();
 
+    [GeneratedRegex(@"^(\w+)\s*\(")]
+    private static partial Regex WordAndBracket();
+
     private Literal ReadPlainText()
     {
         var start = position;
@@ -115,7 +158,7 @@ internal sealed partial class LineParser(SourceLine line)
     {
         if (Accept("if"))
         {
-            return new Guard(ReadExpression());
+            return new Guard(ReadCondition());
         }
 
         var name = new Name(ReadName());
@@ -170,11 +213,15 @@ internal sealed partial class LineParser(SourceLine line)
 
         if (Accept("next"))
         {
-            Expect("(");
+            if (!AcceptOpening("("))
+            {
+                throw Expected("'('");
+            }
+
             return Closed(new Upcoming(new Name(ReadName())));
         }
 
-        if (Accept("("))
+        if (AcceptOpening("("))
         {
             return Closed(ReadExpression());
         }
@@ -193,6 +240,7 @@ internal sealed partial class LineParser(SourceLine line)
         var value = Ahead is ['"', .. var text, '"'] ? new Value(text)
             : int.TryParse(Ahead, CultureInfo.InvariantCulture, out var whole) ? new Value(whole)
             : float.TryParse(Ahead, CultureInfo.InvariantCulture, out var fraction) ? new Value(fraction)
+            : Ahead is ['“' or '”' or '„' or '«' or '»', ..] ? throw line.Mistake($"a text is written in straight quotes, \"like this\", not in {Ahead}")
             : throw Expected("a value");
         Take();
         return value;
@@ -204,6 +252,9 @@ internal sealed partial class LineParser(SourceLine line)
         position += match.Length;
         return match.Groups[1].Value;
     }
+
+    private StoryCompileException Missing(string closing) =>
+        line.Mistake(Ahead == "" ? $"missing '{closing}'" : $"missing '{closing}' before '{Ahead}'");
 
     private StoryCompileException Expected(string what) =>
         line.Mistake($"expected {what}, found {(Ahead == "" ? "the end of the line" : $"'{Ahead}'")}");

@@ -3,15 +3,18 @@ using Triptych.Narrative.Code;
 namespace Triptych.Narrative.Compiler;
 
 /// <summary>Everything that a story's files declare, gathered before any code is made so that order does not matter.</summary>
-internal sealed class Manuscript(Func<string, string> readFile)
+internal sealed class Manuscript(Func<string, string> readFile, Mistakes mistakes)
 {
     /// <summary>The built-in name for the number of choices on offer so far.</summary>
     public const string Choices = "choices";
 
     // Lines written before any heading belong to a section of this name.
-    private const string Opening = "start";
+    public const string Opening = "start";
 
     private readonly HashSet<string> files = [];
+
+    // Where each variable and constant is declared, for a second declaration to point to.
+    private readonly Dictionary<string, SourceLine> declared = [];
 
     public OrderedDictionary<string, Variable> Variables { get; } = [];
 
@@ -23,6 +26,9 @@ internal sealed class Manuscript(Func<string, string> readFile)
 
     /// <summary>Each section's heading, with the section's lines as its block.</summary>
     public OrderedDictionary<string, SourceLine> Sections { get; } = [];
+
+    /// <summary>The headings that could not be declared, as a second one of a name: their lines are still read for mistakes.</summary>
+    public List<SourceLine> Orphans { get; } = [];
 
     /// <summary>The lines of all "after line" rules, in order.</summary>
     public List<SourceLine> AfterLine { get; } = [];
@@ -36,30 +42,52 @@ internal sealed class Manuscript(Func<string, string> readFile)
         }
 
         SourceLine? section = null;
-        foreach (var line in SourceLine.Outline(path, readFile(path)))
+        foreach (var line in SourceLine.Outline(path, readFile(path), mistakes))
         {
             var parser = new LineParser(line);
             if (parser.Accept("=="))
             {
-                line.ExpectNoBlock();
-                Declare(Sections, parser.ReadName(), section = line, line);
-                parser.ExpectEnd();
+                // A heading that cannot be read still opens a section of its own, so that its lines stay out of the one above.
+                section = line;
+                if (!mistakes.Try(() => DeclareSection(parser, line)) && Sections.Values.All(heading => !ReferenceEquals(heading, line)))
+                {
+                    Orphans.Add(line);
+                }
             }
-            else if (!ReadDeclaration(parser, line))
+            else if (mistakes.Try(() => ReadDeclaration(parser, line)) is false)
             {
-                section ??= Sections.Count == 0
-                    ? Sections[Opening] = new SourceLine(path, line.Number, Opening)
-                    : throw line.Mistake("this line belongs to no section");
+                if (section is null && Sections.Count > 0)
+                {
+                    mistakes.Add(line.Mistake("this line belongs to no section"));
+                    continue;
+                }
+
+                section ??= Sections[Opening] = new SourceLine(path, line.Number, Opening);
                 section.Block.Add(line);
             }
         }
     }
 
-    private static void Declare<T>(IDictionary<string, T> known, string name, T item, SourceLine line)
+    /// <summary>Where a line is, as a writer finds it: the file's name and the line.</summary>
+    public static string Place(SourceLine line) => $"{Path.GetFileName(line.File)}:{line.Number}";
+
+    private void DeclareSection(LineParser parser, SourceLine line)
     {
-        if (!known.TryAdd(name, item))
+        var name = parser.ReadName();
+        if (!Sections.TryAdd(name, line))
         {
-            throw line.Mistake($"'{name}' is declared twice");
+            throw line.Mistake($"section '{name}' is declared twice; first at {Place(Sections[name])}");
+        }
+
+        parser.ExpectEnd();
+        line.ExpectNoBlock();
+    }
+
+    private void Declare(string name, SourceLine line)
+    {
+        if (name == Choices || !declared.TryAdd(name, line))
+        {
+            throw line.Mistake(name == Choices ? $"'{name}' is a name of the language" : $"'{name}' is declared twice; first at {Place(declared[name])}");
         }
     }
 
@@ -84,6 +112,7 @@ internal sealed class Manuscript(Func<string, string> readFile)
 
     private bool ReadDeclaration(LineParser parser, SourceLine line)
     {
+
         var keyword = parser.AtName ? parser.ReadName() : "";
         switch (keyword)
         {
@@ -116,26 +145,36 @@ internal sealed class Manuscript(Func<string, string> readFile)
         {
             throw line.Mistake($"cannot read '{path}'");
         }
+        catch (StoryCompileException unreadable)
+        {
+            // A file that the reader refuses, as one that is not text, is named as the reader words it.
+            mistakes.Add(unreadable);
+        }
     }
 
     private void DeclareValue(string keyword, LineParser parser, SourceLine line)
     {
         var name = parser.ReadName();
-        parser.Expect("=");
-        var value = Evaluate(parser.ReadExpression(), line);
-        parser.ExpectEnd();
-        if (name == Choices || Variables.ContainsKey(name) || Constants.ContainsKey(name))
-        {
-            throw line.Mistake($"'{name}' is declared twice");
-        }
+        Declare(name, line);
 
-        if (keyword == "const")
+        // A value that cannot be read is taken as 0, so that the lines which use the name are not all wrong as well.
+        var value = new Value(0);
+        try
         {
-            Constants.Add(name, value);
+            parser.Expect("=");
+            value = Evaluate(parser.ReadExpression(), line);
+            parser.ExpectEnd();
         }
-        else
+        finally
         {
-            Variables.Add(name, new Variable(name, value, keyword == "brief"));
+            if (keyword == "const")
+            {
+                Constants.Add(name, value);
+            }
+            else
+            {
+                Variables.Add(name, new Variable(name, value, keyword == "brief"));
+            }
         }
     }
 
@@ -148,7 +187,14 @@ internal sealed class Manuscript(Func<string, string> readFile)
             parameters.Add(parser.ReadName());
         }
 
-        Declare(known, name, new Cue(line, parameters, parser.Accept(":") ? parser.ReadDirections() : []), line);
+        if (known.TryGetValue(name, out var first))
+        {
+            throw line.Mistake($"'{name}' is declared twice; first at {Place(first.Line)}");
+        }
+
+        // A cue whose directions cannot be read is still known, with none, so that its uses are not named as well.
+        known[name] = new Cue(line, parameters, []);
+        known[name] = new Cue(line, parameters, parser.Accept(":") ? parser.ReadDirections() : []);
         parser.ExpectEnd();
     }
 

@@ -9,11 +9,15 @@ internal sealed partial record SourceLine(string File, int Number, string Text)
 
     public string Source => $"{File}:{Number}";
 
+    // A tab is read as this many spaces, so that a file indented with tabs still has a shape after its one mistake.
+    private const int TabWidth = 4;
+
     /// <summary>Arranges a file's lines by their indentation.</summary>
-    public static List<SourceLine> Outline(string file, string text)
+    public static List<SourceLine> Outline(string file, string text, Mistakes mistakes)
     {
         var top = new List<SourceLine>();
         var open = new Stack<(int Indent, List<SourceLine> Lines)>([(0, top)]);
+        var tabbed = false;
         foreach (var (index, raw) in text.Split('\n').Index())
         {
             var code = Comment().Replace(raw, "$1").TrimEnd();
@@ -23,7 +27,14 @@ internal sealed partial record SourceLine(string File, int Number, string Text)
                 continue;
             }
 
-            var indent = code.Length - line.Text.Length;
+            var margin = code[..^line.Text.Length];
+            if (margin.Contains('\t') && !tabbed)
+            {
+                tabbed = true;
+                mistakes.Add(line.Mistake("the line is indented with a tab; indent with spaces"));
+            }
+
+            var indent = margin.Sum(character => character == '\t' ? TabWidth : 1);
             if (indent > open.Peek().Indent && open.Peek().Lines is [.., var parent])
             {
                 open.Push((indent, parent.Block));
@@ -36,7 +47,13 @@ internal sealed partial record SourceLine(string File, int Number, string Text)
 
             if (indent != open.Peek().Indent)
             {
-                throw line.Mistake("the indentation matches no line above");
+                // Lines at this depth go on beside those above, so that the one mistake is named once.
+                if (!tabbed)
+                {
+                    mistakes.Add(line.Mistake("the indentation matches no line above"));
+                }
+
+                open.Push((indent, open.Peek().Lines));
             }
 
             open.Peek().Lines.Add(line);
@@ -45,7 +62,10 @@ internal sealed partial record SourceLine(string File, int Number, string Text)
         return top;
     }
 
-    public StoryCompileException Mistake(string mistake) => new(Source, mistake);
+    public StoryCompileException Mistake(string mistake) => new(this, mistake);
+
+    /// <summary>A name that is not known; the other lines that use it are counted with the first, not named again.</summary>
+    public StoryCompileException Unknown(string mistake) => new(this, mistake, oneRoot: true);
 
     /// <summary>Refuses indented lines under a line that takes none.</summary>
     public void ExpectNoBlock()

@@ -32,6 +32,8 @@ public static class BookRules
                 yield return $"{name} must begin with an empty entry";
         }
 
+        foreach (var title in Repeated(book.Chapters.Select(chapter => chapter.Title).Where(title => title != "")))
+            yield return $"the chapters list «{title}» twice; a chapter is listed once";
         foreach (var place in book.Chapters.SelectMany(chapter => chapter.Places).Except(book.Places))
             yield return $"a chapter lists {place}, which is not among the book's places";
         if (book.Characters.DistinctBy(character => character.Emotions.Count).Count() > 1)

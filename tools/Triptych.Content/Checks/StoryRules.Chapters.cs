@@ -11,15 +11,24 @@ public sealed partial class StoryRules
     private const int ShortestChapter = 80;
     private const int LongestChapter = 120;
 
+    /// <summary>How long each chapter that readers finish is, on its shortest and its longest path, as the last check found it.</summary>
+    public List<string> Lengths { get; } = [];
+
     private IEnumerable<(string? Source, string Problem)> Chapters(List<StoryVisit> everyone, List<StoryVisit> thrifty)
     {
-        // A chapter beyond the released ones is still in the writing, and no reader meets it yet.
         var ends = everyone.Concat(thrifty).Where(visit => Holds(visit, Variables.Exit)).ToList();
-        foreach (var chapter in ends.GroupBy(end => Number(end.Story, Variables.Seria) - 1).Where(chapter => chapter.Key < book.UpcomingNumber))
+        Lengths.Clear();
+        foreach (var chapter in ends.GroupBy(end => Number(end.Story, Variables.Seria) - 1).Where(chapter => chapter.Key <= book.UpcomingNumber).OrderBy(chapter => chapter.Key))
         {
             var lengths = chapter.Select(end => (End: end, Lines: ChapterUpTo(end).Count(visit => visit.Text != ""))).ToList();
             var (shortest, longest) = (lengths.MinBy(path => path.Lines), lengths.MaxBy(path => path.Lines));
             var needs = $"a chapter needs {ShortestChapter} to {LongestChapter}";
+            var title = chapter.Key == book.UpcomingNumber ? $"«{book.Upcoming.Title}», in the writing" : $"«{book.Chapter(chapter.Key).Title}»";
+            Lengths.Add($"chapter {chapter.Key} {title}: its paths have {shortest.Lines} to {longest.Lines} lines; {needs}");
+
+            // A chapter beyond the released ones is still in the writing, and no reader meets it yet.
+            if (chapter.Key == book.UpcomingNumber)
+                continue;
             if (shortest.Lines < ShortestChapter)
                 yield return (shortest.End.Source, $"chapter {chapter.Key}: the shortest path has {shortest.Lines} lines; {needs}");
             if (longest.Lines > LongestChapter)
@@ -34,14 +43,19 @@ public sealed partial class StoryRules
             }
         }
 
+        // A chapter that no reader enters is named once, at the end of the one before it.
         var finished = thrifty.Where(visit => Holds(visit, Variables.Exit)).Select(end => Number(end.Story, Variables.Seria) - 1).ToHashSet();
-        foreach (var chapter in Enumerable.Range(1, book.Chapters.Count).Where(chapter => !finished.Contains(chapter)))
+        var entered = everyone.Select(visit => Number(visit.Story, Variables.Seria) - Number(visit.Story, Variables.Exit)).ToHashSet();
+        foreach (var chapter in Enumerable.Range(1, book.Chapters.Count).Where(chapter => !finished.Contains(chapter) && entered.Contains(chapter)))
             yield return (null, $"chapter {chapter}: a reader without diamonds never reaches its [endChapter]");
 
         foreach (var stop in everyone.Concat(thrifty).Where(visit => visit.Story is { CanContinue: false, CurrentChoices: [] }).DistinctBy(visit => visit.Source))
         {
-            if (Number(stop.Story, Variables.Seria) < book.UpcomingNumber)
-                yield return (stop.Source, $"the story ends here, in chapter {stop.Story.Get(Variables.Seria)}; only the last chapter ends with [endChapter] and end");
+            var seria = Number(stop.Story, Variables.Seria);
+            if (seria < book.UpcomingNumber && Holds(stop, Variables.Exit))
+                yield return (stop.Source, $"the story ends after this [endChapter] of chapter {seria - 1}, but chapter {seria} follows it; turn the 'end' after it into a jump to chapter {seria}'s first section");
+            else if (seria < book.UpcomingNumber)
+                yield return (stop.Source, $"the story ends here, in chapter {seria}; only the last chapter ends with [endChapter] and end");
         }
     }
 

@@ -30,7 +30,12 @@ public sealed partial class StoryRules
         || book.Stats.FirstOrDefault(stat => stat.Number == Number(story, slot.Stat)) is not { } stat
         || Number(story, stat.Variable) >= Number(story, slot.Amount);
 
-    private string OwnStats => string.Join(", ", book.Stats.Select(stat => $"{stat.Variable} {stat.Number}"));
+    // The variables that count this book's stats, as a writer raises them.
+    private string OwnStats => string.Join(", ", book.Stats.Select(stat => stat.Variable));
+
+    // A stat by the name that "needs" takes.
+    private string StatName(string number) =>
+        int.TryParse(number, out var known) && statNames?.GetValueOrDefault(known) is { } name ? name : $"stat {number}";
 
     // Each problem at the line that shows it, or at the choice that it concerns.
     private IEnumerable<(string Source, string Problem)> LineProblems(StoryVisit visit, FontLibrary fonts)
@@ -79,7 +84,7 @@ public sealed partial class StoryRules
             if (gating is not null && !int.TryParse(story.Get(gating.Amount), out _))
                 yield return (source, $"the choice needs \"{story.Get(gating.Amount)}\" of its stat, which is not a number");
             if (gating is not null && book.Stats.All(stat => $"{stat.Number}" != story.Get(gating.Stat)))
-                yield return (source, $"the choice needs stat {story.Get(gating.Stat)}, which this book does not have; its stats are {OwnStats}");
+                yield return (source, $"the choice needs {StatName(story.Get(gating.Stat))}, which is not a stat of this book; its stats are {string.Join(", ", book.Stats.Select(stat => StatName($"{stat.Number}")))}");
         }
 
         if (story.Get(Variables.VkluchitTimer) != "0" && Number(story, Variables.KakyaKnopkaTaimer) is var timed && timed < choices.Count && !IsPlain(story, timed))

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Triptych.Content.Pipeline;
 using Triptych.Engine.Drawing;
 using Triptych.Game.Books;
@@ -9,7 +10,10 @@ using Variables = Triptych.Game.Story.StoryVariables;
 namespace Triptych.Content.Checks;
 
 /// <summary>Holds a compiled story against its book's description and the rules of the stage, along every branch.</summary>
-public sealed partial class StoryRules(BookDescription book, string compiled)
+/// <param name="book">The book's description.</param>
+/// <param name="compiled">The compiled story.</param>
+/// <param name="statNames">The names that a writer gives the stats after "needs", by number; without them a stat is named by its number.</param>
+public sealed partial class StoryRules(BookDescription book, string compiled, IReadOnlyDictionary<int, string>? statNames = null)
 {
     private const string Narrator = "...";
 
@@ -18,25 +22,76 @@ public sealed partial class StoryRules(BookDescription book, string compiled)
     private readonly WardrobeDescription wardrobe = book.Wardrobe;
 
     /// <summary>Compiles a book's story, reading files by their paths under the content folder, and checks it.</summary>
+    /// <param name="book">The book's description.</param>
+    /// <param name="read">Reads a file by its path under the content folder.</param>
+    /// <param name="compiled">The compiled story, or null when it has mistakes.</param>
+    /// <param name="storyFiles">The story files in the book's folder, each of which the story must include.</param>
+    /// <param name="lengths">Gets a line for each chapter that readers finish, with the lengths of its paths.</param>
     /// <returns>Each problem as "file:line: what is wrong".</returns>
-    public static List<string> CheckBook(BookDescription book, Func<string, string> read, out string? compiled)
+    public static List<string> CheckBook(BookDescription book, Func<string, string> read, out string? compiled, IReadOnlyCollection<string>? storyFiles = null, List<string>? lengths = null)
     {
         var entry = $"{SourceTree.BookFolder(book.Slot)}/story/book.story";
+        var included = new HashSet<string>();
+        var unreadable = false;
+        string Read(string file)
+        {
+            included.Add(file);
+            try
+            {
+                return read(file);
+            }
+            catch (ContentException refused)
+            {
+                unreadable = true;
+                throw new StoryCompileException([refused.Message]);
+            }
+        }
+
         compiled = null;
+        List<string> problems;
         try
         {
-            compiled = StoryCompiler.Compile(entry, read);
-            return [.. new StoryRules(book, compiled).Check().Select(found => $"{found.Source ?? entry}: {found.Problem}")];
+            compiled = StoryCompiler.Compile(entry, Read, StoryWords.Vocabulary);
+            var names = StoryWords.StatNames(read(StoryWords.StatNamesFile));
+            // A chapter listed twice is named by the description's own rules; the story is held to the list as it was meant.
+            var meant = book with { Chapters = [.. book.Chapters.DistinctBy(chapter => chapter.Title)] };
+            var rules = new StoryRules(meant, compiled, names);
+            problems = [.. rules.Check().Select(found => $"{found.Source ?? entry}: {found.Problem}")];
+            lengths?.AddRange(rules.Lengths);
         }
         catch (StoryCompileException fault)
         {
-            return [fault.Message];
+            problems = [.. fault.Mistakes];
         }
         catch (Exception fault) when (fault is StoryException or IOException)
         {
-            return [$"{entry}: {fault.Message}"];
+            problems = [$"{entry}: {fault.Message}"];
         }
+
+        // A file that cannot be read or is not included is named once; the jumps to its sections are not named as well.
+        foreach (var file in (storyFiles ?? []).Except(included).Order(StringComparer.Ordinal))
+        {
+            problems.Add($"{file}:1: the file is not included in the story; add \"include {Path.GetFileName(file)}\" to the end of book.story");
+            try
+            {
+                foreach (var section in SectionHeading().Matches(read(file)).Select(match => match.Groups[1].Value))
+                    problems.RemoveAll(problem => problem.Contains($": unknown section '{section}'", StringComparison.Ordinal));
+            }
+            catch (ContentException refused)
+            {
+                unreadable = true;
+                problems.Add(refused.Message);
+            }
+        }
+
+        if (unreadable)
+            problems.RemoveAll(problem => problem.Contains(": unknown section '", StringComparison.Ordinal));
+
+        return problems;
     }
+
+    [GeneratedRegex(@"^==\s*(\w+)", RegexOptions.Multiline)]
+    private static partial Regex SectionHeading();
 
     /// <summary>Each problem with the "file:line" at which it shows; null for one that concerns the whole story.</summary>
     public List<(string? Source, string Problem)> Check()
@@ -53,7 +108,47 @@ public sealed partial class StoryRules(BookDescription book, string compiled)
         // A wrong value stays wrong for many lines; the first of them is where to look. A line's own faults are named once for it.
         var values = everyone.SelectMany(visit => Problems(visit.Story), (visit, problem) => ((string?)visit.Source, problem)).DistinctBy(entry => entry.problem);
         var lines = everyone.SelectMany(visit => LineProblems(visit, fonts)).Select(found => ((string?)found.Source, found.Problem)).Distinct();
-        return [.. values, .. lines, .. missed.Select(source => ((string?)source, "no reader reaches this line")), .. PaidIds(everyone), .. PaidBranches(everyone), .. Chapters(everyone, thrifty)];
+        List<(string? Source, string Problem)> found = [.. values, .. lines, .. PaidIds(everyone), .. PaidBranches(everyone), .. Chapters(everyone, thrifty)];
+
+        // A reader is followed only where they bring something new, so a mistake anywhere changes where readers go: a line
+        // is held to be out of reach only once the rest of the story keeps the rules.
+        return found.Count > 0 ? found : [.. Unreached(everyone, missed)];
+    }
+
+    // The lines that no reader reaches, a stretch of them at its first line, and a file that no reader enters at the line that keeps them out.
+    private static IEnumerable<(string? Source, string Problem)> Unreached(List<StoryVisit> everyone, IReadOnlyList<string> missed)
+    {
+        static (string File, int Line) Parse(string source) => (source[..source.LastIndexOf(':')], int.Parse(source[(source.LastIndexOf(':') + 1)..]));
+        var reached = everyone.Select(visit => Parse(visit.Source)).ToHashSet();
+        var endings = everyone.Where(visit => visit.Story is { CanContinue: false, CurrentChoices: [] } && Holds(visit, Variables.Exit)).Select(visit => visit.Source).Distinct().ToList();
+        foreach (var file in missed.Select(Parse).Distinct().GroupBy(source => source.File))
+        {
+            if (!reached.Any(source => source.File == file.Key))
+            {
+                yield return endings is [.., var end]
+                    ? (end, $"the story ends after this [endChapter], so no reader reaches {Path.GetFileName(file.Key)}; turn the 'end' after it into a jump to the first section there")
+                    : ($"{file.Key}:{file.Min(source => source.Line)}", "no reader reaches this file; no jump leads to its sections");
+                continue;
+            }
+
+            var lines = file.Select(source => source.Line).Order().ToList();
+            var runs = new List<List<int>>();
+            foreach (var line in lines)
+            {
+                if (runs is [.., [.., var last] run] && !reached.Any(source => source.File == file.Key && source.Line > last && source.Line < line))
+                    run.Add(line);
+                else
+                    runs.Add([line]);
+            }
+
+            foreach (var run in runs)
+                yield return ($"{file.Key}:{run[0]}", run.Count switch
+                {
+                    1 => "no reader reaches this line",
+                    2 => "no reader reaches this line, nor the line after it",
+                    _ => $"no reader reaches this line, nor the {run.Count - 1} lines after it",
+                });
+        }
     }
 
     /// <summary>

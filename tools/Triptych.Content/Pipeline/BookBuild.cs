@@ -52,8 +52,11 @@ internal sealed partial class BookBuild
 
     private void AddStory()
     {
-        var problems = StoryRules.CheckBook(book, build.Sources.Read, out var compiled);
+        var stories = build.Sources.All.Where(source => source.IsIn($"{folder}/story") && source.Extension == ".story").Select(source => source.File).ToList();
+        var lengths = new List<string>();
+        var problems = StoryRules.CheckBook(book, build.Sources.Read, out var compiled, stories, lengths);
         problems.ForEach(build.Problems.Add);
+        lengths.ForEach(length => build.Problems.Note(book.Slot, $"{folder}: {length}"));
         if (compiled is not null)
             build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
     }

@@ -19,18 +19,25 @@ internal sealed class BuildStamp : IDisposable
         sources = HashSources(contentFolder);
     }
 
-    /// <summary>The last build's problems; null when the sources, the code or the output have changed since.</summary>
-    public IReadOnlyList<string>? Recall()
+    // Parts the problems from the notes; no problem is a bare word, for each begins with its file.
+    private const string NotesFollow = "notes";
+
+    /// <summary>The last build's problems and notes; null when the sources, the code or the output have changed since.</summary>
+    public (IReadOnlyList<string> Problems, IReadOnlyList<string> Notes)? Recall()
     {
         using var reader = new StreamReader(file, leaveOpen: true);
-        return reader.ReadLine() == State() ? reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries) : null;
+        if (reader.ReadLine() != State())
+            return null;
+        var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+        var parting = lines.IndexOf(NotesFollow) is >= 0 and var at ? at : lines.Count;
+        return (lines[..parting], lines[Math.Min(parting + 1, lines.Count)..]);
     }
 
     /// <summary>Records a finished build.</summary>
-    public void Record(IEnumerable<string> problems)
+    public void Record(IEnumerable<string> problems, IEnumerable<string> notes)
     {
         file.SetLength(0);
-        file.Write(Encoding.UTF8.GetBytes(string.Join('\n', [State(), .. problems])));
+        file.Write(Encoding.UTF8.GetBytes(string.Join('\n', [State(), .. problems, NotesFollow, .. notes])));
     }
 
     public void Dispose() => file.Dispose();

@@ -34,11 +34,17 @@ public sealed class ContentBuild
     internal OutputTree Output { get; } = new();
 
     /// <summary>Builds all that can be built and returns the problems, each naming its file. Both folders are full paths.</summary>
-    public static IReadOnlyList<string> Run(string contentFolder, string outputFolder, BuildCache cache)
+    public static IReadOnlyList<string> Run(string contentFolder, string outputFolder, BuildCache cache) => Run(contentFolder, outputFolder, cache, out _);
+
+    /// <summary>Builds all that can be built and returns the problems; <paramref name="notes"/> gets how long each chapter is.</summary>
+    public static IReadOnlyList<string> Run(string contentFolder, string outputFolder, BuildCache cache, out IReadOnlyList<string> notes)
     {
         using var stamp = new BuildStamp(contentFolder, outputFolder);
         if (stamp.Recall() is { } known)
-            return known;
+        {
+            notes = known.Notes;
+            return known.Problems;
+        }
 
         var build = new ContentBuild(contentFolder, cache);
         build.AddResources();
@@ -47,7 +53,8 @@ public sealed class ContentBuild
         build.Output.AddDownload(Downloads.SceneBundles + ContentNames.SceneBundle, BundleFile.Write([new("scenes.txt", Encoding.UTF8.GetBytes(SceneList))]));
         build.AddVersion();
         build.Output.WriteTo(outputFolder);
-        stamp.Record(build.Problems.All);
+        stamp.Record(build.Problems.All, build.Problems.Notes);
+        notes = build.Problems.Notes;
         return build.Problems.All;
     }
 

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using Triptych.Game.Books;
 
 namespace Triptych.Content.Pipeline;
@@ -26,8 +28,26 @@ public sealed class SourceTree(string folder)
     /// <summary>A slot's description.</summary>
     public static string DescriptionFile(int slot) => $"{BookFolder(slot)}/book.json";
 
+    private static readonly UTF8Encoding Text = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>The text of a file, by its path under the content folder.</summary>
-    public string Read(string file) => File.ReadAllText(Path.Combine(folder, file));
+    /// <exception cref="ContentException">The file is not UTF-8 text.</exception>
+    public string Read(string file) => Decode(file, File.ReadAllBytes(Path.Combine(folder, file)));
+
+    /// <summary>A file's bytes as text; a byte order mark is dropped, and a file in another encoding is refused at its first line that is not UTF-8.</summary>
+    public static string Decode(string file, byte[] bytes)
+    {
+        var text = bytes.AsSpan();
+        if (text.StartsWith(Encoding.UTF8.Preamble))
+            text = text[Encoding.UTF8.Preamble.Length..];
+        if (Utf8.IsValid(text))
+            return Text.GetString(text);
+
+        var line = 1;
+        for (var rest = text; rest.IndexOf((byte)'\n') is >= 0 and var end && Utf8.IsValid(rest[..end]); rest = rest[(end + 1)..])
+            line++;
+        throw new ContentException($"{file}:{line}: not UTF-8 text; save the file as UTF-8");
+    }
 
     /// <summary>Reads a slot's description.</summary>
     public BookDescription Describe(int slot)
