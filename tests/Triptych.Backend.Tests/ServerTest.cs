@@ -19,7 +19,7 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>The server's clock, which stands still unless a test moves it.</summary>
     protected ServerClock Clock { get; } = new();
 
-    protected ServerOptions Options => new(Path.Combine(Root, "data"), Path.Combine(Root, "content")) 
+    protected ServerOptions Options => new(Path.Combine(Root, "data"), Path.Combine(Root, "content"))
     {
         ErrorLog = Errors,
         Clock = Clock,
