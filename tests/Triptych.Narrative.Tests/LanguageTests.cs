@@ -41,6 +41,7 @@ public class LanguageTests
     [InlineData("var n = 0;if n = 1;  A;end", "2: a condition compares with '==', not '='")]
     [InlineData("var n = 0;Ask;* (if n = 1) B;* C;end", "3: a condition compares with '==', not '='")]
     [InlineData("if 1;\tA;\tB;end", "2: the line is indented with a tab; indent with spaces")]
+    [InlineData("A;\tB;end", "2: the line is indented with a tab; indent with spaces")]
     [InlineData("cue a x;[a];end", "2: 'a' takes 1")]
     [InlineData("cue a: a;[a];end", "1: 'a' uses itself")]
     [InlineData("cue a;  A;(a) B;end", "3: a line's directions cannot hold a line")]

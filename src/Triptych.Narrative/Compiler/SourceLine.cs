@@ -7,6 +7,9 @@ internal sealed partial record SourceLine(string File, int Number, string Text)
 {
     public List<SourceLine> Block { get; } = [];
 
+    /// <summary>Whether the line is indented with a tab, a mistake named once for its file; its shape is not then judged again.</summary>
+    public bool Tabbed { get; private init; }
+
     public string Source => $"{File}:{Number}";
 
     // A tab is read as this many spaces, so that a file indented with tabs still has a shape after its one mistake.
@@ -21,13 +24,13 @@ internal sealed partial record SourceLine(string File, int Number, string Text)
         foreach (var (index, raw) in text.Split('\n').Index())
         {
             var code = Comment().Replace(raw, "$1").TrimEnd();
-            var line = new SourceLine(file, index + 1, code.TrimStart());
+            var margin = code[..^code.TrimStart().Length];
+            var line = new SourceLine(file, index + 1, code.TrimStart()) { Tabbed = margin.Contains('\t') };
             if (line.Text == "")
             {
                 continue;
             }
 
-            var margin = code[..^line.Text.Length];
             if (margin.Contains('\t') && !tabbed)
             {
                 tabbed = true;
@@ -70,7 +73,7 @@ internal sealed partial record SourceLine(string File, int Number, string Text)
     /// <summary>Refuses indented lines under a line that takes none.</summary>
     public void ExpectNoBlock()
     {
-        if (Block is [var first, ..])
+        if (Block is [var first, ..] && !first.Tabbed)
         {
             throw first.Mistake("unexpected indentation");
         }
