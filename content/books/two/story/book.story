@@ -11,6 +11,7 @@ const ploshchadNight = 10
 const mayak = 11
 const balkon = 12
 const aptekaVecher = 13
+const damskaya = 14
 
 const theme = 1
 const tension = 2
