@@ -1,5 +1,9 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
 using Triptych.Engine.World;
+using Triptych.Game.Books;
 using Triptych.Game.Story;
+using Triptych.Narrative.Compiler;
 
 namespace Triptych.Game.Tests.Scenery;
 
@@ -84,6 +88,41 @@ public sealed class StoryPropTests : IDisposable
         reader.ReadTo("Без него");
         device.Player.Wait(1);
         Assert.Null(overlay.Sprite);
+    }
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void EveryPropWaitsForAVariableItsBookDeclaresAndAValueItsStorySets(int slot)
+    {
+        var folder = Path.Combine(Folders.Repository, "content", "books", ContentNames.SlotWord(slot).ToLowerInvariant());
+        var scripts = Directory.GetFiles(Path.Combine(Folders.Repository, "content"), "*.story", SearchOption.AllDirectories)
+            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}books{Path.DirectorySeparatorChar}", StringComparison.Ordinal) || file.StartsWith(folder, StringComparison.Ordinal))
+            .Select(File.ReadAllText).ToList();
+        var story = new Narrative.Story(StoryCompiler.Compile(Path.Combine(folder, "story", "book.story"), File.ReadAllText));
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
+        var props = Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => Descendants(JsonDocument.Parse(File.ReadAllText(file), options).RootElement).Select(prop => (File: Path.GetFileName(file), Prop: prop)))
+            .ToList();
+
+        var faults = props.Where(entry => !story.Has(entry.Prop.Variable) || !scripts.Any(script => Sets(script, entry.Prop.Variable, entry.Prop.Value)));
+        Assert.Empty(faults.Select(entry => $"{entry.File}: {entry.Prop.Variable} = {entry.Prop.Value}"));
+    }
+
+    public static TheoryData<int> Slots => [.. Bookshelf.Slots];
+
+    // A story sets a value by an assignment, or by a cue that passes it on.
+    private static bool Sets(string script, string variable, string value) =>
+        Regex.IsMatch(script, $@"\b{Regex.Escape(variable)}\s*=\s*""?{Regex.Escape(value)}""?(?![\w.])");
+
+    private static IEnumerable<(string Variable, string Value)> Descendants(JsonElement node)
+    {
+        if (node.TryGetProperty("components", out var components) && components.TryGetProperty(nameof(Presentation.Scenery.ShownWhile), out var prop))
+            yield return (prop.GetProperty("variable").GetString()!, prop.TryGetProperty("value", out var value) ? value.GetString()! : "1");
+        if (node.TryGetProperty("children", out var children))
+        {
+            foreach (var child in children.EnumerateArray().SelectMany(Descendants))
+                yield return child;
+        }
     }
 
     private bool Shown(string holder) => Prop(holder).Children.All(child => child is { Active: true, Opacity: 1 });
