@@ -71,6 +71,11 @@ cue rememberDress: nemenyamauyaOdejda = 3
 cue wear which: outfit = which
 cue restoreDress: outfit = -1, nemenyamauyaOdejda = 4
 
+// Something of the book's "overlays" laid over whatever dress she has on, an apron or a keepsake, until "takeOff".
+var nakidka = ""
+cue putOn picture: nakidka = picture
+cue takeOff: nakidka = ""
+
 // Keeps her in the dress she has on.
 cue lockWardrobe: outfit = 2
 cue unlockWardrobe: outfit = -1, nemenyamauyaOdejda = 0

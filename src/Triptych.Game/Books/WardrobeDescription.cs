@@ -21,6 +21,9 @@ public sealed record WardrobeDescription
     /// <summary>The pictures of the dresses that "nemenyamauyaOdejda" 1, 5 and 6 put on.</summary>
     public required IReadOnlyList<string> FixedOutfits { get; init; }
 
+    /// <summary>Pictures that the story lays over whatever dress she has on, by name in "nakidka".</summary>
+    public IReadOnlyList<string> Overlays { get; init; } = [];
+
     /// <summary>Dress shops by "nomerzapuskaGarderoba".</summary>
     public required IReadOnlyList<Shop> DressShops { get; init; }
 
@@ -44,6 +47,9 @@ public sealed record WardrobeDescription
 
     /// <summary>The fixed outfits' files in the emotion bundle.</summary>
     public IReadOnlyList<string> FixedOutfitFiles => [.. FixedOutfits.Select(ContentNames.Sprite)];
+
+    /// <summary>The overlays' files in the emotion bundle.</summary>
+    public IReadOnlyList<string> OverlayFiles => [.. Overlays.Select(ContentNames.Sprite)];
 
     /// <summary>What a make-up shop offers for one tone; an option's position is what "makiyazk" receives.</summary>
     public IReadOnlyList<Face> MakeUpOptions(Shop shop, Tone tone) =>

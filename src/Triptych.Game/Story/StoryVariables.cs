@@ -159,6 +159,9 @@ public static class StoryVariables
     /// <summary>The fixed-outfit command; "-1" for none.</summary>
     public const string NemenyamauyaOdejda = "nemenyamauyaOdejda";
 
+    /// <summary>The picture of the book's overlays laid over the heroine's dress, by name; "" for none.</summary>
+    public const string Nakidka = "nakidka";
+
     /// <summary>The index of the heroine's emotion.</summary>
     public const string Emocii = "emocii";
 

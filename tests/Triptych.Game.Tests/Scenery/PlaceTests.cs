@@ -79,6 +79,7 @@ public sealed class PlaceTests : IDisposable
     [InlineData(1, 1, "room-terem", "BigroomNightOld")]
     [InlineData(2, 1, "room-mansarda", "ProstayaKomnataNight")]
     [InlineData(2, 1, "room-masterskaya", "BigroomDayOld")]
+    [InlineData(2, 1, "apteka-vecher", "ProstayaKomnataNight")]
     [InlineData(2, 1, "room-nomer", "BigroomDay")]
     [InlineData(2, 2, "apteka", "BigroomDay")]
     [InlineData(2, 2, "zal", "BigroomNight")]

@@ -85,7 +85,7 @@ internal sealed partial class BookBuild
             .. dressingRoom,
             .. Need(SourceTree.Rig, wardrobe.Faces.SelectMany(face => face.EmotionFiles)),
             .. Need(SourceTree.Rig, wardrobe.Tones.SelectMany(tone => tone.ChildEmotionFiles.Append(tone.ChildFile))),
-            .. Need("wardrobe", wardrobe.FixedOutfitFiles.Concat(wardrobe.ItemShops.SelectMany(shop => shop.Items, (_, item) => item.File))),
+            .. Need("wardrobe", wardrobe.FixedOutfitFiles.Concat(wardrobe.OverlayFiles).Concat(wardrobe.ItemShops.SelectMany(shop => shop.Items, (_, item) => item.File))),
             .. Need("people", book.Characters.Select(character => character.File).Concat(book.CharacterEmotionFiles)),
         ]);
     }

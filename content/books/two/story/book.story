@@ -10,6 +10,8 @@ const mehanizm = 6
 const ploshchadNight = 10
 const mayak = 11
 const balkon = 12
+const aptekaVecher = 13
+const damskaya = 14
 
 const theme = 1
 const tension = 2
@@ -62,6 +64,11 @@ var shamedLady = 0
 var onBalcony = 0
 var gaveHour = 0
 var smashedDial = 0
+
+// Props that the places show while these hold; see the places' templates
+var newsboy = 0
+var flask = 0
+var hug = 0
 
 [shelf = 2, Gven = "Вера"]
 -> road

@@ -29,6 +29,7 @@ public static class Stage
         ink.allMelodi = scene.Root.AddChild("Melodies");
 
         (ink.pers, ink.spritePlayer, ink.spritePlayerEmicii, ink.spritePlayerDress, ink.spritePlayerHair, ink.spritePlayerUkrashenie) = AddHeroine(scene.Root);
+        HeroineOverlay.Add(ink.spritePlayer, ink.spritePlayerDress);
         ink.spriteNPC = AddSpeaker(ink.pers, "PersefonaNPC");
         ink.numberLevel[scene.Book.Slot].emociiNPCSprite = AddPicture(ink.spriteNPC.Node, "Emotion").Node;
     }

@@ -1,0 +1,131 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Triptych.Engine.World;
+using Triptych.Game.Books;
+using Triptych.Game.Story;
+using Triptych.Narrative.Compiler;
+
+namespace Triptych.Game.Tests.Scenery;
+
+public sealed class StoryPropTests : IDisposable
+{
+    private readonly Device device = new Device().AsGuest();
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void ASquaresPropsFollowTheirVariableAndAreFoundAgainOnReturn()
+    {
+        var reader = Reader.Start(device, slot: 2, script: """
+            var newsboy = 0
+            (place 10) Трамвай.
+            (newsboy = 1) Прошёл.
+            (newsboy = 2) Встал.
+            (place 3) Аптека.
+            (place 10) Снова площадь.
+            """);
+        (bool Sat, bool Cap) Boy()
+        {
+            device.Player.Wait(1);
+            return (Shown("Sat"), Shown("Cap"));
+        }
+
+        reader.ReadTo("Трамвай");
+        Assert.Equal((false, false), Boy());
+        reader.ReadTo("Прошёл");
+        Assert.Equal((true, false), Boy());
+        device.Screenshot("scenery-newsboy");
+        reader.ReadTo("Встал");
+        Assert.Equal((false, true), Boy());
+
+        // Shown at once, with no fade, when the place comes back.
+        reader.ReadTo("Снова площадь");
+        Assert.Equal(1, Prop("Cap/Picture").Opacity);
+        Assert.Equal((false, true), Boy());
+    }
+
+    [Fact]
+    public void TheRidersSitInTheCarOnlyWhileNobodysFigureStandsForThem()
+    {
+        var reader = Reader.Start(device, slot: 2, script: """
+            (place 2) Едем.
+            Феликс: Палата.
+            Я: Какая?
+            Едем дальше.
+            """);
+        bool Riding(string line)
+        {
+            reader.ReadTo(line);
+            device.Player.Wait(1);
+            return Shown("Car/Riders");
+        }
+
+        Assert.Equal([true, false, false, true], new[] { "Едем.", "Палата", "Какая", "Едем дальше" }.Select(Riding));
+    }
+
+    [Fact]
+    public void AnOverlayLiesOverWhateverSheWearsUntilItIsTakenOff()
+    {
+        var reader = Reader.Start(device, slot: 2, script: """
+            (place 3) Аптека.
+            (putOn "over-apron") Лямка.
+            Я (surprised): В фартуке.
+            (takeOff) Сняла.
+            Я: Без него.
+            """);
+        var overlay = reader.Ink.spritePlayer.Node.FindChild("Overlay")!.Get<SpriteRenderer>();
+        SpriteRenderer[] layers = [.. reader.Ink.spritePlayer.Node.Children.Select(child => child.TryGet<SpriteRenderer>()!)];
+
+        reader.ReadTo("В фартуке");
+        device.Player.Wait(1);
+        Assert.StartsWith("over-apron", overlay.Sprite?.Name);
+        Assert.Equal(reader.Ink.spritePlayerDress.Alpha, overlay.Alpha);
+        Assert.True(overlay.Alpha > 0);
+        Assert.Equal(Array.IndexOf(layers, reader.Ink.spritePlayerDress) + 1, Array.IndexOf(layers, overlay));
+        Assert.Equal(Array.IndexOf(layers, overlay) + 1, Array.IndexOf(layers, reader.Ink.spritePlayerHair));
+        device.Screenshot("scenery-apron");
+
+        reader.ReadTo("Без него");
+        device.Player.Wait(1);
+        Assert.Null(overlay.Sprite);
+    }
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void EveryPropWaitsForAVariableItsBookDeclaresAndAValueItsStorySets(int slot)
+    {
+        var folder = Path.Combine(Folders.Repository, "content", "books", ContentNames.SlotWord(slot).ToLowerInvariant());
+        var scripts = Directory.GetFiles(Path.Combine(Folders.Repository, "content"), "*.story", SearchOption.AllDirectories)
+            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}books{Path.DirectorySeparatorChar}", StringComparison.Ordinal) || file.StartsWith(folder, StringComparison.Ordinal))
+            .Select(File.ReadAllText).ToList();
+        var story = new Narrative.Story(StoryCompiler.Compile(Path.Combine(folder, "story", "book.story"), File.ReadAllText));
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip };
+        var props = Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => Descendants(JsonDocument.Parse(File.ReadAllText(file), options).RootElement).Select(prop => (File: Path.GetFileName(file), Prop: prop)))
+            .ToList();
+
+        var faults = props.Where(entry => !story.Has(entry.Prop.Variable) || !scripts.Any(script => Sets(script, entry.Prop.Variable, entry.Prop.Value)));
+        Assert.Empty(faults.Select(entry => $"{entry.File}: {entry.Prop.Variable} = {entry.Prop.Value}"));
+    }
+
+    public static TheoryData<int> Slots => [.. Bookshelf.Slots];
+
+    // A story sets a value by an assignment, or by a cue that passes it on.
+    private static bool Sets(string script, string variable, string value) =>
+        Regex.IsMatch(script, $@"\b{Regex.Escape(variable)}\s*=\s*""?{Regex.Escape(value)}""?(?![\w.])");
+
+    private static IEnumerable<(string Variable, string Value)> Descendants(JsonElement node)
+    {
+        if (node.TryGetProperty("components", out var components) && components.TryGetProperty(nameof(Presentation.Scenery.ShownWhile), out var prop))
+            yield return (prop.GetProperty("variable").GetString()!, prop.TryGetProperty("value", out var value) ? value.GetString()! : "1");
+        if (node.TryGetProperty("children", out var children))
+        {
+            foreach (var child in children.EnumerateArray().SelectMany(Descendants))
+                yield return child;
+        }
+    }
+
+    private bool Shown(string holder) => Prop(holder).Children.All(child => child is { Active: true, Opacity: 1 });
+
+    private Node Prop(string path) => device.App.Scenes.FindByTag(StoryTags.Location)!.FindChild(path)!;
+}
