@@ -26,7 +26,7 @@ public sealed partial class InkScript
     private bool ChangesVersionOnly()
     {
         var places = CurrentChapter.namePrefab;
-        if (ZnachenieVvodaImeni == 1 || ProverkaZatemneniya > 0 || prevnumLocation <= 0 || prevnumLocation >= places.Count
+        if (ProverkaZatemneniya > 0 || prevnumLocation <= 0 || prevnumLocation >= places.Count
             || numLocation <= 0 || numLocation >= places.Count)
             return false;
 
@@ -36,7 +36,7 @@ public sealed partial class InkScript
 
     private void ChangeVersion(string text)
     {
-        ZapuskNewlocation = 0;
+        (ZapuskNewlocation, ZnachenieVvodaImeni) = (0, 0);
         Run(Dissolve(CurrentChapter.namePrefab[numLocation], text));
     }
 

@@ -16,6 +16,7 @@ const videnie = 13
 const pristanMalusha = 14
 const pristanRiders = 15
 const videnieBoat = 16
+const pristanArrived = 17
 
 const theme = 1
 const tension = 2
