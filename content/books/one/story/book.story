@@ -17,6 +17,8 @@ const pristanMalusha = 14
 const pristanRiders = 15
 const videnieBoat = 16
 const pristanArrived = 17
+const paromKnife = 18
+const paromRope = 19
 
 const theme = 1
 const tension = 2
