@@ -19,6 +19,8 @@ const videnieBoat = 16
 const pristanArrived = 17
 const paromKnife = 18
 const paromRope = 19
+// The rooms at dawn, in the same order.
+const dawnRooms = 19
 
 const theme = 1
 const tension = 2
