@@ -8,8 +8,8 @@ public sealed partial class InkScript
     public const float VersionDissolve = 1.2f;
 
     /// <summary>
-    /// Whether two places are versions of one: a place NAME and the places named NAME-WHAT beside it, which are drawn as
-    /// variants of one picture.
+    /// Whether two places are versions of one: a place NAME and the places named NAME-WHAT or NAME-WHAT-MORE beside it,
+    /// which are drawn as variants of one picture.
     /// </summary>
     public static bool AreVersions(string first, string second, IReadOnlyList<string> places) =>
         first != second && Family(first, places) is { } family && family == Family(second, places);
@@ -18,8 +18,14 @@ public sealed partial class InkScript
     {
         if (place is not { Length: > 0 } || !places.Contains(place))
             return null;
-        var dash = place.LastIndexOf('-');
-        return dash > 0 && places.Contains(place[..dash]) ? place[..dash] : place;
+        // The shortest name that is a place of its own: the pier's riders and the boat's wink are both of one family.
+        for (var dash = place.IndexOf('-'); dash > 0; dash = place.IndexOf('-', dash + 1))
+        {
+            if (places.Contains(place[..dash]))
+                return place[..dash];
+        }
+
+        return place;
     }
 
     // Only a change in the open: darkness, a cut-scene or a title card still want the whole fade.
@@ -36,7 +42,7 @@ public sealed partial class InkScript
 
     private void ChangeVersion(string text)
     {
-        (ZapuskNewlocation, ZnachenieVvodaImeni) = (0, 0);
+        ZnachenieVvodaImeni = 0;
         Run(Dissolve(CurrentChapter.namePrefab[numLocation], text));
     }
 
@@ -44,9 +50,16 @@ public sealed partial class InkScript
     {
         var old = App.Scenes.FindAllByTag(StoryTags.Location).ToList();
         SwitchLayers();
-        App.Tweens.To(raspolozhenieLocacii, TweenProperty.Position, ScriptedPosition, VersionDissolve);
-        if (story.Is(StoryVariables.MotanieGolovoi, 0))
-            App.Tweens.To(raspolozhenieLocacii, TweenProperty.Scale, new Vector3(new Vector2(DecimalOr(StoryVariables.PriblizhenieKameri, 1)), 1), VersionDissolve);
+
+        // A version that comes during a close look keeps it; otherwise the camera drifts to the line's framing.
+        var zoom = DecimalOr(StoryVariables.PriblizhenieKameri, 1);
+        if (zoom == 1 || MathF.Abs(raspolozhenieLocacii.LocalScale.X - zoom) > 0.01f)
+        {
+            ZapuskNewlocation = 0;
+            App.Tweens.To(raspolozhenieLocacii, TweenProperty.Position, ScriptedPosition, VersionDissolve);
+            if (story.Is(StoryVariables.MotanieGolovoi, 0))
+                App.Tweens.To(raspolozhenieLocacii, TweenProperty.Scale, new Vector3(new Vector2(zoom), 1), VersionDissolve);
+        }
         if (Instantiate(name, location, StoryTags.Location, StoryOrders.Place) is { } place)
         {
             // A little nearer than the old version, so that it is drawn over it.

@@ -73,6 +73,18 @@ public sealed class StagingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AVersionDuringACloseLookKeepsIt()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\n(zoomInAt 1 1.2 1.4) Близко.\n(location = 14) Всё ещё близко.");
+        reader.ReadTo("Близко");
+        var framing = (reader.Ink.raspolozhenieLocacii.Position, reader.Ink.raspolozhenieLocacii.LocalScale);
+        reader.ReadTo("Всё ещё близко");
+
+        Assert.StartsWith("pristan-malusha", device.App.Scenes.FindByTag(StoryTags.Location)?.Name);
+        Assert.Equal(framing, (reader.Ink.raspolozhenieLocacii.Position, reader.Ink.raspolozhenieLocacii.LocalScale));
+    }
+
     [Theory]
     [InlineData("pristan", "pristan-malusha", true)]
     [InlineData("pristan-malusha", "pristan-riders", true)]
@@ -80,8 +92,12 @@ public sealed class StagingTests : IDisposable
     [InlineData("room-chulan", "room-terem", false)]
     [InlineData("pristan", "gridnica", false)]
     [InlineData("pristan", "pristan-gone", false)]
+    [InlineData("room-terem", "room-terem-dawn", true)]
+    [InlineData("room-chulan-dawn", "room-terem-dawn", false)]
+    [InlineData("videnie-boat", "videnie-boat-wink", true)]
     public void VersionsOfAPlaceShareItsName(string first, string second, bool versions) =>
-        Assert.Equal(versions, InkScript.AreVersions(first, second, ["", "pristan", "pristan-malusha", "pristan-riders", "gridnica", "room-chulan", "room-terem"]));
+        Assert.Equal(versions, InkScript.AreVersions(first, second, ["", "pristan", "pristan-malusha", "pristan-riders", "gridnica", "room-chulan", "room-terem",
+            "room-chulan-dawn", "room-terem-dawn", "videnie", "videnie-boat", "videnie-boat-wink"]));
 
     [Theory]
     [InlineData("lighten")]

@@ -21,6 +21,7 @@ const paromKnife = 18
 const paromRope = 19
 // The rooms at dawn, in the same order.
 const dawnRooms = 19
+const videnieWink = 23
 
 const theme = 1
 const tension = 2
@@ -52,6 +53,9 @@ role Ратибор: character "Ратибор" 0
 role Велеба: character "Велеба" 1
 role Горислав: character "Горислав" 2
 role Сверчок: character "Сверчок" 3
+
+// Another version of the place in view, which keeps the camera where it is, even in a close look.
+cue version where: location = where
 
 cue snow: sloi4 = 1
 cue mist: sloi5 = 1
