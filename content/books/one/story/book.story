@@ -22,6 +22,7 @@ const paromRope = 19
 // The rooms at dawn, in the same order.
 const dawnRooms = 19
 const videnieWink = 23
+const ozeroBlood = 24
 
 const theme = 1
 const tension = 2
