@@ -23,6 +23,7 @@ const paromRope = 19
 const dawnRooms = 19
 const videnieWink = 23
 const ozeroBlood = 24
+const lesLark = 25
 
 const theme = 1
 const tension = 2
