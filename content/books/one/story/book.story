@@ -24,6 +24,7 @@ const dawnRooms = 19
 const videnieWink = 23
 const ozeroBlood = 24
 const lesLark = 25
+const peshcheraTongue = 26
 
 const theme = 1
 const tension = 2
