@@ -25,6 +25,9 @@ const videnieWink = 23
 const ozeroBlood = 24
 const lesLark = 25
 const peshcheraTongue = 26
+const vesnaThaw = 27
+const vesnaBell = 28
+const vesnaBellPrince = 29
 
 const theme = 1
 const tension = 2
