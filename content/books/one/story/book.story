@@ -28,6 +28,7 @@ const peshcheraTongue = 26
 const vesnaThaw = 27
 const vesnaBell = 28
 const vesnaBellPrince = 29
+const gridnicaSliced = 30
 
 const theme = 1
 const tension = 2
