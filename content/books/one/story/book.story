@@ -16,6 +16,19 @@ const videnie = 13
 const pristanMalusha = 14
 const pristanRiders = 15
 const videnieBoat = 16
+const pristanArrived = 17
+const paromKnife = 18
+const paromRope = 19
+// The rooms at dawn, in the same order.
+const dawnRooms = 19
+const videnieWink = 23
+const ozeroBlood = 24
+const lesLark = 25
+const peshcheraTongue = 26
+const vesnaThaw = 27
+const vesnaBell = 28
+const vesnaBellPrince = 29
+const gridnicaSliced = 30
 
 const theme = 1
 const tension = 2
@@ -47,6 +60,9 @@ role Ратибор: character "Ратибор" 0
 role Велеба: character "Велеба" 1
 role Горислав: character "Горислав" 2
 role Сверчок: character "Сверчок" 3
+
+// Another version of the place in view, which keeps the camera where it is, even in a close look.
+cue version where: location = where
 
 cue snow: sloi4 = 1
 cue mist: sloi5 = 1
