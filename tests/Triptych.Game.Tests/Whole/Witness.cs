@@ -19,12 +19,16 @@ internal sealed class Witness(InkScript ink, HistoryScript hud)
 
     private const float Seen = 0.5f;
 
+    // After its gate's 0.4 s, with room for a speaker who comes on slowly.
+    private const float SecondsToTakeATap = 3;
+
     private readonly Dictionary<string, int> stats = StatNotices.Stats.ToDictionary(stat => stat, stat => ink.NumberOr(stat, 0));
     private readonly List<(string Stat, int Step, float Waited)> unannounced = [];
     private Node? line;
     private string lineText = "";
     private bool lineIsRead;
     private int framesShown;
+    private float waitedForATap;
     private string noticeShown = "";
 
     /// <summary>Looks at the frame just drawn; a fault is thrown.</summary>
@@ -71,12 +75,24 @@ internal sealed class Witness(InkScript ink, HistoryScript hud)
             // The herb game's lines go with its picks, at the pace of the player's picking.
             lineIsRead = lineText.Trim().Length > 0 && ink.story.Speaker is not (Speaker.Window or Speaker.Nobody) && now.TryGet<TextAndImageinInkText>() is not null
                 && ink.Game0 is not { Active: true };
-            framesShown = 0;
+            (framesShown, waitedForATap) = (0, 0);
         }
 
         if (line is { IsDestroyed: false } && lineIsRead && IsWhole(line.Get<TextAndImageinInkText>()))
             framesShown++;
+        else
+            return;
+
+        // A line that has been read for a while and asks for nothing else waits for a tap, and must take it.
+        waitedForATap = ink.TakesTaps || AsksForMore ? 0 : waitedForATap + ink.App.Time.Delta;
+        if (waitedForATap > SecondsToTakeATap)
+            throw new PlayException($"The line '{lineText}' has been read for {SecondsToTakeATap} s, and no tap would move it on.");
     }
+
+    // Choices, a screen, a pan that waits to be turned back, a page or a dialog: the story waits for those instead.
+    private bool AsksForMore =>
+        ink.story.CurrentChoices.Count > 0 || ink.ScriptAsksForScreen || hud.goBtnBackMotanie.Active || ink.Game0 is { Active: true }
+        || ink.FonKonecIstorii.Active || ink.ShopIsUp || hud.over.Any(cover => cover.Children.Any(page => page.IsActive)) || IsCovered();
 
     private bool IsWhole(TextAndImageinInkText presenter) =>
         !IsCovered() && new[] { presenter.imgPlayer, presenter.imgNPC, presenter.imgPodskazka }.Any(plate =>
