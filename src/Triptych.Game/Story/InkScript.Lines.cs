@@ -213,6 +213,7 @@ public sealed partial class InkScript
         // A tap on words that are still appearing shows them all, and the next tap moves on.
         if (LinePresenter is { IsTyping: true } typing)
         {
+            (Timer, palecTimer.Active) = (0, false);
             typing.Hurry();
             return;
         }
