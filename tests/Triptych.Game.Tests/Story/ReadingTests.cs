@@ -121,12 +121,17 @@ public sealed class ReadingTests : IDisposable
         Assert.False(reader.Ink.palecTimer.Active);
     }
 
-    [Fact]
-    public void ATapOnWordsStillAppearingShowsThemAllAndOnlyTheNextTapMovesOn()
+    // The long line comes plainly, as a new place's first, and as the answer that the clock takes.
+    [Theory]
+    [InlineData("{0}")]
+    [InlineData("(place 2) {0}")]
+    [InlineData("* Идти\n    Ушла.\n* (onTimeout) Ждать\n    {0}")]
+    public void ATapOnWordsStillAppearingShowsThemAllAndOnlyTheNextTapMovesOn(string lines)
     {
-        var reader = Reader.Start(device, script: $"[chapter 1 1]\nНачало.\n{Longest}\nДальше.");
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\nНачало.\n{string.Format(null, lines, Longest)}\nДальше.");
         reader.ReadTo("Начало");
-        reader.Next();
+        if (reader.CanReadOn)
+            reader.Next();
         device.Player.WaitUntil(() => reader.CanReadOn && reader.Line.StartsWith("Отец", StringComparison.Ordinal));
         Assert.False(device.Player.Sees("пуще глаза"));
 
