@@ -92,7 +92,9 @@ internal sealed class Witness(InkScript ink, HistoryScript hud)
     // Choices, a screen, a pan that waits to be turned back, a page or a dialog: the story waits for those instead.
     private bool AsksForMore =>
         ink.story.CurrentChoices.Count > 0 || ink.ScriptAsksForScreen || hud.goBtnBackMotanie.Active || ink.Game0 is { Active: true }
-        || ink.FonKonecIstorii.Active || ink.ShopIsUp || hud.over.Any(cover => cover.Children.Any(page => page.IsActive)) || IsCovered();
+        || ink.FonKonecIstorii.Active || ink.ShopIsUp || PageIsOpen || IsCovered();
+
+    private bool PageIsOpen => hud.over.Any(cover => cover.Children.Any(page => page.IsActive));
 
     private bool IsWhole(TextAndImageinInkText presenter) =>
         !IsCovered() && new[] { presenter.imgPlayer, presenter.imgNPC, presenter.imgPodskazka }.Any(plate =>
@@ -107,7 +109,7 @@ internal sealed class Witness(InkScript ink, HistoryScript hud)
                 unannounced.Add((stat, Math.Sign(now - stats[stat]), 0));
         }
 
-        var held = ink.ShopIsUp || ink.ScriptAsksForShop || ink.FadeIsUnderWay || ink.PanelSettings.Active;
+        var held = ink.ShopIsUp || ink.ScriptAsksForShop || ink.FadeIsUnderWay || ink.PanelSettings.Active || PageIsOpen;
         if (unannounced.Count == 0)
             return;
 
