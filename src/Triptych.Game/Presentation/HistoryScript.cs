@@ -16,6 +16,9 @@ public sealed class HistoryScript : Component
     private const float LastingDarkness = 0.8f;
     private const float NoticesGoneAt = 0.95f;
 
+    // A stat notice is up for this many seconds in view; hidden before the shorter time, it comes back for the rest.
+    private const float StatNoticeSeconds = 4, StatNoticeReadIn = 0.5f;
+
     public InkScript inkScript = null!;
 
     /// <summary>The wardrobe's sound object.</summary>
@@ -41,8 +44,6 @@ public sealed class HistoryScript : Component
     public int proverkamotaniya;
 
     public Node ZatemnenieNaVihod = null!;
-
-    private const float StatNoticeSeconds = 4, StatNoticeReadIn = 0.5f;
 
     // Each showing has its whole time: the timer of an earlier one does not end it.
     private int windowsShown, windowsWaiting;

@@ -44,10 +44,7 @@ public sealed partial class TextAndImageinInkText : Component
     public bool IsTyping => wordsTyped < LineWords.Length;
 
     /// <summary>Puts the rest of the line's words on its plates at once.</summary>
-    public void Hurry()
-    {
-        TypeWords(LineWords.Length);
-    }
+    public void Hurry() => TypeWords(LineWords.Length);
 
     private SpeechPlate[] Plates => [imgPodskazka, imgNPC, imgPlayer];
 
