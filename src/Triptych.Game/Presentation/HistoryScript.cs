@@ -16,6 +16,9 @@ public sealed class HistoryScript : Component
     private const float LastingDarkness = 0.8f;
     private const float NoticesGoneAt = 0.95f;
 
+    // A stat notice is up for this many seconds in view; hidden before the shorter time, it comes back for the rest.
+    private const float StatNoticeSeconds = 4, StatNoticeReadIn = 0.5f;
+
     public InkScript inkScript = null!;
 
     /// <summary>The wardrobe's sound object.</summary>
@@ -43,7 +46,10 @@ public sealed class HistoryScript : Component
     public Node ZatemnenieNaVihod = null!;
 
     // Each showing has its whole time: the timer of an earlier one does not end it.
-    private int noticesShown, windowsShown, windowsWaiting;
+    private int windowsShown, windowsWaiting;
+
+    // The stat notices still to be read, in the order of the changes; the first is the one on the screen.
+    private readonly List<StatNotice> statNotices = [];
     private bool leaving;
 
     /// <summary>Whether the pop-up window is shown, or waits to be.</summary>
@@ -81,8 +87,26 @@ public sealed class HistoryScript : Component
         GarderobAudio?.Active = inkScript.MusicIsOn;
     }
 
-    /// <summary>Shows the stat notice for four seconds, after the script's delay.</summary>
-    public void ZapuskPlashka() => After(inkScript.DecimalOr(StoryVariables.ZaderzhkaStata, 0) + 1, () => Run(ShowStatNotice()));
+    /// <summary>The pages and dialogs that lie over the notices while they are open.</summary>
+    public Node[] over = [];
+
+    /// <summary>
+    /// Announces a change of a stat by one step up or down, after the script's delay, for four seconds in view. Notices
+    /// take turns, and a change that comes while the same stat's notice still waits joins it ("+2").
+    /// </summary>
+    public void ZapuskPlashka(string stat, int step, Sprite? icon)
+    {
+        var due = Time.Now + inkScript.DecimalOr(StoryVariables.ZaderzhkaStata, 0) + 1;
+        if (statNotices.Find(notice => !notice.Shown && notice.Stat == stat && Math.Sign(notice.Steps) == step) is { } waiting)
+        {
+            waiting.Steps += step;
+            return;
+        }
+
+        statNotices.Add(new StatNotice(stat, icon, due) { Steps = step });
+        if (statNotices.Count == 1)
+            Run(ShowStatNotices());
+    }
 
     /// <summary>Shows the pop-up window for five seconds, once no fade or shop is in the way.</summary>
     public void ZapuskVsplivausheeOkno() => Run(ShowWindow());
@@ -117,14 +141,32 @@ public sealed class HistoryScript : Component
         imgPlashkaStat.Active &= !inkScript.ShopIsUp;
     }
 
-    private Steps ShowStatNotice()
-    {
-        while (NoticesMustWait)
-            yield return Wait.Frame;
+    // Whether a notice up now is read: no fade, shop, settings, page or dialog is in its way.
+    private bool NoticesAreSeen => !NoticesMustWait && notices.Opacity > 0.5f && !over.Any(cover => cover.IsActive && cover.Children.Any(page => page.IsActive));
 
-        var showing = ++noticesShown;
-        Announce(imgPlashkaStat);
-        After(4, () => imgPlashkaStat.Active &= showing != noticesShown);
+    private Steps ShowStatNotices()
+    {
+        while (statNotices.Count > 0)
+        {
+            var notice = statNotices[0];
+            yield return Wait.Until(() => Time.Now >= notice.Due && NoticesAreSeen);
+            notice.Shown = true;
+            (txtPlashkaStat.Text, icoPlashkaStat.Sprite) = (StatNotices.TextOf(notice.Stat, notice.Steps), notice.Icon);
+            Announce(imgPlashkaStat);
+
+            // Its time runs only while it can be read. What hides it early holds it back; later, it ends it.
+            for (var seen = 0f; seen < StatNoticeSeconds && (seen < StatNoticeReadIn || NoticesAreSeen); seen += NoticesAreSeen ? Time.Delta : 0)
+            {
+                yield return Wait.Frame;
+                imgPlashkaStat.Active = NoticesAreSeen;
+            }
+
+            imgPlashkaStat.Active = false;
+            statNotices.RemoveAt(0);
+
+            // A frame between two notices that read alike shows that they are two.
+            yield return Wait.Frame;
+        }
     }
 
     private Steps ShowWindow()
@@ -192,5 +234,15 @@ public sealed class HistoryScript : Component
             inkScript.GetBrillianti();
 
         Prefs.Save();
+    }
+
+    // One notice: a stat, its steps up (or down, below 0) since the notice before, its icon, and when it may come.
+    private sealed class StatNotice(string stat, Sprite? icon, double due)
+    {
+        public string Stat => stat;
+        public Sprite? Icon => icon;
+        public double Due => due;
+        public int Steps { get; set; }
+        public bool Shown { get; set; }
     }
 }

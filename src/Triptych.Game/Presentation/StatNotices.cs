@@ -29,26 +29,28 @@ public static class StatNotices
     /// <summary>The stats that raise a notice when a story changes them.</summary>
     public static IEnumerable<string> Stats => Notices.Select(notice => notice.Stat);
 
-    /// <summary>Compares every stat with its value at the last line; of several changes the notice shows the last.</summary>
-    /// <returns>Whether any stat has changed.</returns>
-    public static bool Announce(InkScript ink, HistoryScript display)
+    /// <summary>What the notice says of a change by some steps: "+1 Слава", "+2 Слава", "-1 Слава".</summary>
+    public static string TextOf(string stat, int steps) =>
+        string.Format(null, Array.Find(Notices, notice => notice.Stat == stat).Text, steps > 0 ? $"+{steps}" : $"{steps}");
+
+    /// <summary>Compares every stat with its value at the last line, and announces each that has changed.</summary>
+    /// <returns>The icon of the last stat that has changed, if any has.</returns>
+    public static Sprite? Announce(InkScript ink, HistoryScript display)
     {
-        var changed = false;
-        foreach (var (stat, text) in Notices)
+        Sprite? icon = null;
+        foreach (var (stat, _) in Notices)
         {
             var old = ink.Stats.GetValueOrDefault(stat);
             var now = ink.NumberOr(stat, old);
             if (now == old)
                 continue;
 
-            display.ZapuskPlashka();
-            display.txtPlashkaStat.Text = string.Format(null, text, now > old ? "+1" : "-1");
-            display.icoPlashkaStat.Sprite = ink.App.Resources.Sprite($"UI/stat-{stat}");
+            icon = ink.App.Resources.Sprite($"UI/stat-{stat}");
+            display.ZapuskPlashka(stat, Math.Sign(now - old), icon);
             ink.fileJson.Stat(stat) = ink.Stats[stat] = now;
             ink.SaveFilejson();
-            changed = true;
         }
 
-        return changed;
+        return icon;
     }
 }

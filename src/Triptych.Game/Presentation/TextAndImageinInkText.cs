@@ -32,7 +32,19 @@ public sealed partial class TextAndImageinInkText : Component
     public required Image imgMisly { get; init; }
     public required Image imgStat { get; init; }
 
+    // The words of the line, and how many of them are on the plates.
+    private string[]? words;
+    private int wordsTyped;
+
     private Narrative.Story Script => Inkscript.story;
+
+    private string[] LineWords => words ??= meshtxtDialog.Text.Split();
+
+    /// <summary>Whether words of the line are still to appear.</summary>
+    public bool IsTyping => wordsTyped < LineWords.Length;
+
+    /// <summary>Puts the rest of the line's words on its plates at once.</summary>
+    public void Hurry() => TypeWords(LineWords.Length);
 
     private SpeechPlate[] Plates => [imgPodskazka, imgNPC, imgPlayer];
 
@@ -56,8 +68,9 @@ public sealed partial class TextAndImageinInkText : Component
             BeginPan();
 
         UpdatePopup();
-        imgStat.Node.Active = StatNotices.Announce(Inkscript, historyScript);
-        imgStat.Sprite = historyScript.icoPlashkaStat.Sprite;
+        var changedStat = StatNotices.Announce(Inkscript, historyScript);
+        imgStat.Node.Active = changedStat is not null;
+        imgStat.Sprite = changedStat ?? imgStat.Sprite;
         RunBehindWardrobe(UschezanieStatov());
     }
 
@@ -98,12 +111,19 @@ public sealed partial class TextAndImageinInkText : Component
 
     private Steps TextCoroutine()
     {
-        foreach (var word in meshtxtDialog.Text.Split())
+        while (IsTyping)
+        {
+            TypeWords(1);
+            yield return Wait.Seconds(WordInterval);
+        }
+    }
+
+    private void TypeWords(int count)
+    {
+        for (var end = Math.Min(LineWords.Length, wordsTyped + count); wordsTyped < end; wordsTyped++)
         {
             foreach (var plate in Plates)
-                plate.Words.Text += word + " ";
-
-            yield return Wait.Seconds(WordInterval);
+                plate.Words.Text += LineWords[wordsTyped] + " ";
         }
     }
 

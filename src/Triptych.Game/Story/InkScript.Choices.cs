@@ -9,9 +9,12 @@ public sealed partial class InkScript
     /// <summary>The seconds between two buttons of a set.</summary>
     public const float ChoiceInterval = 0.7f;
 
-    // The seconds that a timed set gives, and the last of them, in which its clock warms to red.
+    // The seconds that a timed set gives, and the last of them, in which its clock warms to red. Its ring fills by a
+    // tick at a time, and the choice is taken a tick after it is full.
     private const int TimedSeconds = 5;
     private const int HurriedSeconds = 2;
+    private const float TimerTick = 0.1f;
+    private const float FillPerTick = TimerTick / TimedSeconds;
     private static readonly Color Hurry = Color.Hex("#FF8068");
 
     /// <summary>The choice-button template, and the looks of a plain and a paid choice.</summary>
@@ -183,15 +186,15 @@ public sealed partial class InkScript
         ShowTimeLeft(0);
         for (var forTimer = 0f; forTimer < 1;)
         {
-            yield return Wait.Seconds(0.1f);
+            yield return Wait.Seconds(TimerTick);
             if (IsAnswered)
                 yield break;
 
-            GOCircleTimer.FillAmount = forTimer += 0.02f;
+            GOCircleTimer.FillAmount = forTimer += FillPerTick;
             ShowTimeLeft(forTimer);
         }
 
-        yield return Wait.Seconds(0.1f);
+        yield return Wait.Seconds(TimerTick);
         if (IsAnswered)
             yield break;
 

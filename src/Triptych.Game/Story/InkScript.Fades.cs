@@ -6,6 +6,40 @@ public sealed partial class InkScript
     private const float EffectLength = 1.2f;
     private const float Dark = 0.99f;
 
+    // A cut-scene in the same place is put up and taken away under two short fades, which are dark from 0.45 s to
+    // 1.45 s and clear at 2.25 s ("Animator/AnimaciiZatemneniya/AnimVhodvaGarderobMagazini").
+    /// <summary>From the first short fade to the cut-scene, put up in its dark.</summary>
+    public const float CutSceneUnderShortFade = 1.2f;
+
+    /// <summary>How long the cut-scene is seen before the second short fade begins.</summary>
+    public const float CutSceneSeen = 5.5f;
+
+    /// <summary>From the second short fade to the cut-scene's removal, in its dark.</summary>
+    public const float CutSceneGoesUnderShortFade = 1.1f;
+
+    /// <summary>From the removal to the line, once the second fade has cleared.</summary>
+    public const float LineAfterCutScene = 2.5f;
+
+    // A cut-scene before a new place comes under the long fade, dark from 0.75 s to 4.3 s ("Animator/PanelZatemnenie"),
+    // is lifted off by the veil ("Animator/Story/Veil"), and goes under a second long fade, behind which the place is swapped.
+    /// <summary>From the long fade to the cut-scene, put up in its dark.</summary>
+    public const float CutSceneUnderLongFade = 0.8f;
+
+    /// <summary>From the long fade to the start of the swap of place, which waits its own time for the cut-scene.</summary>
+    public const float NewPlaceAfterLongFade = 4;
+
+    /// <summary>How long the cut-scene before a new place is seen before the second long fade begins.</summary>
+    public const float CutSceneBeforeNewPlaceSeen = 4;
+
+    /// <summary>From the second long fade to the end of a flash that the cut-scene brought.</summary>
+    public const float FlashGoesUnderLongFade = 0.5f;
+
+    /// <summary>From the end of the flash to the cut-scene's removal, in the dark.</summary>
+    public const float CutSceneGoesUnderLongFade = 1;
+
+    /// <summary>From the removal to the step that brings the line after the new place.</summary>
+    public const float LineStepAfterCutScene = 0.5f;
+
     /// <summary>The fade panel and its canvas.</summary>
     public Node ActivePanelZatemnenie = null!;
     public Canvas canvasZatemnenie = null!;
@@ -166,41 +200,41 @@ public sealed partial class InkScript
     {
         ShowScreenFade();
         Run(disactivZatemnenie());
-        yield return Wait.Seconds(1.2f);
+        yield return Wait.Seconds(CutSceneUnderShortFade);
         ShowKatScene();
 
-        yield return Wait.Seconds(5.5f);
+        yield return Wait.Seconds(CutSceneSeen);
         ShowScreenFade();
         Run(disactivZatemnenie());
 
-        yield return Wait.Seconds(1.1f);
+        yield return Wait.Seconds(CutSceneGoesUnderShortFade);
         destroyKatScenu();
 
-        yield return Wait.Seconds(2.5f);
+        yield return Wait.Seconds(LineAfterCutScene);
         CreateLine(text);
     }
 
     private Steps CutSceneBeforeNewPlace(string text)
     {
         ShowFade(LongFade);
-        After(4, PokazatLocaciuPosleKatSceni);
-        yield return Wait.Seconds(0.8f);
+        After(NewPlaceAfterLongFade, PokazatLocaciuPosleKatSceni);
+        yield return Wait.Seconds(CutSceneUnderLongFade);
         ShowKatScene();
         ActivePanelZatemnenie.Active = false;
         cutSceneVeil.Get<Image>().Color = FadeImage.Color;
         cutSceneVeil.Active = true;
 
-        yield return Wait.Seconds(4);
+        yield return Wait.Seconds(CutSceneBeforeNewPlaceSeen);
         cutSceneVeil.Active = false;
         ShowFade(StoryAnimations.LongFade);
 
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(FlashGoesUnderLongFade);
         Vspishka.Active = false;
 
-        yield return Wait.Seconds(1);
+        yield return Wait.Seconds(CutSceneGoesUnderLongFade);
         destroyKatScenu();
 
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(LineStepAfterCutScene);
         Run(ShowEkran2(text, brief: ZnachenieVvodaImeni == 1));
     }
 

@@ -53,7 +53,9 @@ public sealed partial class InkScript
     private bool StageIsBusy =>
         CanvasZapusknachalaGlavi.Active || Game0 is { Active: true } || (lineOnItsWay && !LineIsPanning);
 
-    private bool LineIsPanning => App.Scenes.FindByTag(StoryTags.Line)?.TryGet<Presentation.TextAndImageinInkText>() is { IsPanning: true };
+    private bool LineIsPanning => LinePresenter is { IsPanning: true };
+
+    private Presentation.TextAndImageinInkText? LinePresenter => App.Scenes.FindByTag(StoryTags.Line)?.TryGet<Presentation.TextAndImageinInkText>();
 
     private OverlayStep? WardrobeRequest => story.Get(StoryVariables.Garderob).ToIntOrNull() switch
     {
@@ -207,6 +209,14 @@ public sealed partial class InkScript
 
         if (!App.Input.Tapped || !TakesTaps)
             return;
+
+        // A tap on words that are still appearing shows them all, and the next tap moves on.
+        if (LinePresenter is { IsTyping: true } typing)
+        {
+            (Timer, palecTimer.Active) = (0, false);
+            typing.Hurry();
+            return;
+        }
 
         (enableMousebtn, Timer, palecTimer.Active) = (false, 0, false);
         if (CanvasZapusknachalaGlavi.Active)

@@ -108,10 +108,15 @@ public sealed partial class InventoryScrypt
 
         Progress.Openseriya[ink.seria] = 0;
         Progress.seriya = ink.story.SaveState();
+        // The look at a chapter's start goes with the story's start of it: after the last chapter that has been written
+        // neither is recorded, and a restart of that chapter finds her as she began it.
         if (ink.seria != Progress.MaximumOtkritihGlav)
+        {
             Progress.NachaloGlavi = Progress.seriya;
+            WriteLook(Record.NumFaceNachaloGlavi, ChapterStartLook);
+        }
+
         Record.Progress(LVL) = FileJson.ProgressText(LVL, ink.Book, ink.seria);
-        WriteLook(Record.NumFaceNachaloGlavi, ChapterStartLook);
         SaveGarderobKonecSerii();
         Savepersonazh();
     }

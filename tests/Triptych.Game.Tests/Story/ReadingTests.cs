@@ -103,18 +103,63 @@ public sealed class ReadingTests : IDisposable
     {
         var reader = Reader.Start(device, script: "[chapter 1 1]\nРатибор (slava += 3, mudrost -= 1, notice \"Он запомнит.\"): Так.\nДальше.");
         reader.ReadTo("Так");
+        var shown = device.App.Time.Now;
 
-        device.Player.WaitToSee("-1 Мудрость", timeout: 1);
+        // One notice a change, in turn.
+        device.Player.WaitToSee("+1 Слава", timeout: 1);
         Assert.True(device.Player.Sees("Он запомнит."));
         Assert.Equal((3, -1), (device.Saved.slava, device.Saved.mudrost));
         device.Player.Wait(1);
         device.Screenshot("story-notices");
-        device.Player.Wait(4);
+        device.Player.WaitToSee("-1 Мудрость", timeout: 4);
+        device.Player.Wait(4.1f);
         Assert.False(reader.Hud.imgPlashkaStat.Active || reader.Hud.VsplivausheeOkno.Active);
 
-        Assert.InRange(device.Player.WaitUntil(() => reader.Ink.palecTimer.Active), 7, 10);
+        device.Player.WaitUntil(() => reader.Ink.palecTimer.Active);
+        Assert.InRange(device.App.Time.Now - shown, 13, 16);
         reader.Tap();
         Assert.False(reader.Ink.palecTimer.Active);
+    }
+
+    // The long line comes plainly, as a new place's first, and as the answer that the clock takes.
+    [Theory]
+    [InlineData("{0}")]
+    [InlineData("(place 2) {0}")]
+    [InlineData("* Идти\n    Ушла.\n* (onTimeout) Ждать\n    {0}")]
+    public void ATapOnWordsStillAppearingShowsThemAllAndOnlyTheNextTapMovesOn(string lines)
+    {
+        var reader = Reader.Start(device, script: $"[chapter 1 1]\nНачало.\n{string.Format(null, lines, Longest)}\nДальше.");
+        reader.ReadTo("Начало");
+        if (reader.CanReadOn)
+            reader.Next();
+        device.Player.WaitUntil(() => reader.CanReadOn && reader.Line.StartsWith("Отец", StringComparison.Ordinal));
+        Assert.False(device.Player.Sees("пуще глаза"));
+
+        reader.Tap();
+        device.Player.Wait(0.15f);
+        Assert.True(device.Player.Sees("пуще глаза и никому не показывай его»."));
+        reader.Tap();
+        device.Player.WaitToSee("Дальше.");
+    }
+
+    [Fact]
+    public void EveryChangeOfAStatHasItsNoticeHoweverQuicklyTheLinesGo()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nНачало.\n[slava += 1]\nРаз.\n[slava += 1]\nДва.\n[mudrost += 1]\nТри.\nДальше.\nЕщё.");
+        var (notice, shown) = (reader.Hud.txtPlashkaStat, new List<string>());
+        device.Host.Stepped += () =>
+        {
+            var text = reader.Hud.imgPlashkaStat.IsActive ? notice.Text : "";
+            if (text != (shown.LastOrDefault() ?? ""))
+                shown.Add(text);
+        };
+
+        reader.ReadTo("Начало");
+        foreach (var _ in "Раз Два Три Дальше".Split())
+            reader.Next();
+        device.Player.Wait(10);
+
+        Assert.Equal(["+2 Слава", "", "+1 Мудрость", ""], shown);
     }
 
     [Fact]

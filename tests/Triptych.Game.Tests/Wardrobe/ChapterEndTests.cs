@@ -115,6 +115,32 @@ public sealed class ChapterEndTests
     }
 
     [Fact]
+    public void ARestartOfTheLastReleasedChapterFindsHerAsSheBeganIt()
+    {
+        using var game = new Fitting("Конец первой.\n[endChapter]\n[chapter 1 1]\nНачало второй.\n[hairShop 2]\nПричёска {pricheska}.\n[endChapter]", slot: 2, diamonds: 60);
+        game.ReadToChapterEnd();
+        game.Player.Tap("Следующая глава");
+        game.FollowIntoNextScene();
+        game.ReadTo("Начало второй.");
+        var atTheStart = game.Figure;
+        game.ReadToScreen();
+        game.Show(caption => game.Price > 0);
+        game.Buy();
+        game.ReadToChapterEnd();
+        Assert.NotEqual(atTheStart, game.Figure);
+        game.Player.Tap("В главное меню");
+        game.Player.WaitUntil(() => game.Device.App.Scenes.IsLoaded(SceneNames.Main));
+
+        game.Device.OpenMenu(2);
+        foreach (var control in new[] { "Открыть", "Заново" })
+            game.Device.GoTo(control);
+        game.EnterFromMenu("2 главу");
+
+        game.ReadTo("Начало второй.");
+        Assert.Equal(atTheStart, game.Figure);
+    }
+
+    [Fact]
     public void ThePriceLeavesTheNextChapterButtonOnceTheKeyIsSpent()
     {
         using var game = new Fitting(TwoChapters);

@@ -79,6 +79,7 @@ internal sealed class Invariants(Device device)
         {
             CheckStory(ink);
             CheckNotices(ink, visit.Hud!);
+            (visit.Witness ??= new Witness(ink, visit.Hud!)).Look();
         }
     }
 
@@ -208,6 +209,9 @@ internal sealed class Invariants(Device device)
         public (string Thing, int Price)? OnSale { get; set; }
         public int KeysSpent { get; set; }
         public Node? Line { get; set; }
+
+        /// <summary>Looks out for lines passed unread and stats changed unannounced, once the story has begun.</summary>
+        public Witness? Witness { get; set; }
 
         /// <summary>The place of the line on the screen, if leaving it must save it.</summary>
         public string? AutosaveDue { get; set; }

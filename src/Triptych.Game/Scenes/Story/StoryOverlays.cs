@@ -20,7 +20,9 @@ public static class StoryOverlays
         var optionsTimer = OptionsPage.Add(pages, ink);
         StoryDialogs.AddNotEnoughKeys(pages, ink);
         var shopTimer = StoryShop.Add(pages, ink);
-        StoryDialogs.Add(scene.Root.AddCanvas("Dialogs", StoryOrders.Dialogs).AddFitted(), scene);
+        var dialogs = scene.Root.AddCanvas("Dialogs", StoryOrders.Dialogs).AddFitted();
+        StoryDialogs.Add(dialogs, scene);
+        scene.Hud.over = [pages, dialogs];
 
         ink.CanVasZatemnenieShop = scene.AddCanvas("PanelFade", StoryOrders.PanelFade, active: false);
         ink.CanVasZatemnenieShop.AddSolid("Shade", Theme.InkDeep).Blocking().Node.AddAnimator("Animator/Interface/PanelFade");
