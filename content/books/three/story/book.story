@@ -10,6 +10,7 @@ const svyatilishche = 6
 const mostCourt = 7
 const mostRain = 8
 const roshchaRain = 9
+const masterskayaDay = 10
 
 const theme = 1
 const tension = 2
