@@ -54,6 +54,9 @@ var owesHen = 0
 var heardOfTail = 0
 var knowsName = 0
 var gaveFlame = 0
+// What the places show: the fox still in her cage, the dead still on the stair
+var freed = 0
+var deadLeft = 0
 
 [shelf = 3, Gven = "Аой"]
 -> workshop
