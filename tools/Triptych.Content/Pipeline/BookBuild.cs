@@ -76,15 +76,26 @@ internal sealed partial class BookBuild
         var bodies = Need(SourceTree.Rig, wardrobe.Faces.Select(face => face.File));
         var garments = Need("wardrobe", wardrobe.Dresses.Concat(wardrobe.Hair).Concat(wardrobe.Jewels).Select(garment => garment.File));
         List<Asset> dressingRoom = [.. bodies, .. garments, .. In("ui")];
+        var outfits = Need("wardrobe", wardrobe.FixedOutfitFiles);
+        var people = Need("people", book.Characters.Select(character => character.File));
         AddBundle(Downloads.WardrobeBundles + book.WardrobeBundle, dressingRoom);
         AddBundle(Downloads.EmotionBundles + book.EmotionBundle,
         [
             .. dressingRoom,
             .. Need(SourceTree.Rig, wardrobe.Faces.SelectMany(face => face.EmotionFiles)),
             .. Need(SourceTree.Rig, wardrobe.Tones.SelectMany(tone => tone.ChildEmotionFiles.Append(tone.ChildFile))),
-            .. Need("wardrobe", wardrobe.FixedOutfitFiles.Concat(wardrobe.ItemShops.SelectMany(shop => shop.Items, (_, item) => item.File))),
-            .. Need("people", book.Characters.Select(character => character.File).Concat(book.CharacterEmotionFiles)),
+            .. outfits,
+            .. Need("wardrobe", wardrobe.ItemShops.SelectMany(shop => shop.Items, (_, item) => item.File)),
+            .. people,
+            .. Need("people", book.CharacterEmotionFiles),
         ]);
+
+        var figures = bodies.Concat(garments).Concat(outfits).Concat(people).Where(asset => asset.Kind == AssetKind.Picture);
+        foreach (var asset in figures)
+        {
+            if (Picture.Read(asset.Bytes) is { } picture)
+                FigureRules.Check([(asset.Name, picture)]).ToList().ForEach(problem => build.Problems.Add(asset.Source.File, problem));
+        }
     }
 
     // Plain files on the second host: the heroine's emotions, and what the loader trial fetches.
