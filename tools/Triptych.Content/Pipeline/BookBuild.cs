@@ -25,6 +25,9 @@ internal sealed partial class BookBuild
     private readonly Dictionary<string, Asset> assets;
     private readonly HashSet<string> resources;
 
+    // The variables that the compiled story declares, for the props of its places.
+    private HashSet<string> storyVariables = [];
+
     public BookBuild(ContentBuild build, BookDescription book)
     {
         (this.build, this.book) = (build, book);
@@ -54,8 +57,11 @@ internal sealed partial class BookBuild
     {
         var problems = StoryRules.CheckBook(book, build.Sources.Read, out var compiled);
         problems.ForEach(build.Problems.Add);
-        if (compiled is not null)
-            build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
+        if (compiled is null)
+            return;
+
+        build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
+        storyVariables = [.. compiled.Split('\n').Select(row => row.Split('|')).Where(fields => fields is ["var" or "brief", _, ..]).Select(fields => fields[1])];
     }
 
     private void AddBuiltIn()

@@ -18,11 +18,15 @@ public sealed class StoryProp : Component
 
     protected override void OnStart()
     {
-        conditions = [.. when.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(Condition)];
+        conditions = [.. Conditions(when)];
         Refresh();
     }
 
     protected override void OnUpdate() => Refresh();
+
+    /// <summary>The conditions in a text such as "freed=0;name=Рэн": the variable, the value, and whether it must be equal.</summary>
+    public static IEnumerable<(string Variable, string Value, bool Equal)> Conditions(string when) =>
+        when.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(Condition);
 
     private static (string, string, bool) Condition(string text) =>
         text.Split("!=", 2) is [var differing, var other] ? (differing.Trim(), other.Trim(), false)
