@@ -40,7 +40,7 @@ public sealed class StoryPropTests : IDisposable
 
         // Shown at once, with no fade, when the place comes back.
         reader.ReadTo("Снова площадь");
-        Assert.Equal(1, Prop("Cap/Picture").Opacity);
+        Assert.Equal(1, Prop("Cap/CapPicture").Opacity);
         Assert.Equal((false, true), Boy());
     }
 
@@ -110,14 +110,20 @@ public sealed class StoryPropTests : IDisposable
 
     public static TheoryData<int> Slots => [.. Bookshelf.Slots];
 
-    // A story sets a value by an assignment, or by a cue that passes it on.
+    // A story sets a value by an assignment, or by a cue that passes it on; a speaker's name, by a line that the speaker says.
     private static bool Sets(string script, string variable, string value) =>
-        Regex.IsMatch(script, $@"\b{Regex.Escape(variable)}\s*=\s*""?{Regex.Escape(value)}""?(?![\w.])");
+        Regex.IsMatch(script, $@"\b{Regex.Escape(variable)}\s*=\s*""?{Regex.Escape(value)}""?(?![\w.])")
+        || (variable == StoryVariables.Name && Regex.IsMatch(script, $@"(?m)^\s*{Regex.Escape(value)}\s*[(:]"));
 
     private static IEnumerable<(string Variable, string Value)> Descendants(JsonElement node)
     {
-        if (node.TryGetProperty("components", out var components) && components.TryGetProperty(nameof(Presentation.Scenery.ShownWhile), out var prop))
-            yield return (prop.GetProperty("variable").GetString()!, prop.TryGetProperty("value", out var value) ? value.GetString()! : "1");
+        if (node.TryGetProperty("components", out var components) && components.TryGetProperty(nameof(Presentation.Scenery.StoryProp), out var prop))
+        {
+            // A prop that waits for "any other value" waits for no value in particular.
+            foreach (var condition in Presentation.Scenery.StoryProp.Conditions(prop.GetProperty("when").GetString()!).Where(condition => condition.Equal))
+                yield return (condition.Variable, condition.Value);
+        }
+
         if (node.TryGetProperty("children", out var children))
         {
             foreach (var child in children.EnumerateArray().SelectMany(Descendants))

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Triptych.Content.Checks;
 using Triptych.Content.Converters;
 using Triptych.Engine.Assets;
 using Triptych.Game.Books;
+using Triptych.Game.Presentation.Scenery;
 using Triptych.Game.Server;
 
 namespace Triptych.Content.Pipeline;
@@ -48,6 +50,11 @@ internal sealed partial class BookBuild
             build.Problems.Add(asset.Source.File, $"the template needs the tag {tag}");
         foreach (var controller in objects.Select(data => data.Animator).OfType<string>().Except(resources))
             build.Problems.Add(asset.Source.File, $"there is no controller {SourceTree.Resources}/{controller}");
+
+        var props = objects.Select(data => data.Components.GetValueOrDefault(nameof(StoryProp))?.GetValueOrDefault(nameof(StoryProp.when)))
+            .Where(when => when?.ValueKind == JsonValueKind.String);
+        foreach (var problem in props.SelectMany(when => PropRules.Check(when!.Value.GetString()!, storyVariables)))
+            build.Problems.Add(asset.Source.File, problem);
 
         var componentTexts = objects.SelectMany(data => data.Components.Values).SelectMany(values => values.Values)
             .Where(value => value.ValueKind == JsonValueKind.String).Select(value => value.GetString()!);

@@ -25,6 +25,9 @@ internal sealed partial class BookBuild
     private readonly Dictionary<string, Asset> assets;
     private readonly HashSet<string> resources;
 
+    // The variables that the compiled story declares, for the props of its places.
+    private HashSet<string> storyVariables = [];
+
     public BookBuild(ContentBuild build, BookDescription book)
     {
         (this.build, this.book) = (build, book);
@@ -57,8 +60,11 @@ internal sealed partial class BookBuild
         var problems = StoryRules.CheckBook(book, build.Sources.Read, out var compiled, stories, lengths);
         problems.ForEach(build.Problems.Add);
         lengths.ForEach(length => build.Problems.Note(book.Slot, $"{folder}: {length}"));
-        if (compiled is not null)
-            build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
+        if (compiled is null)
+            return;
+
+        build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
+        storyVariables = [.. compiled.Split('\n').Select(row => row.Split('|')).Where(fields => fields is ["var" or "brief", _, ..]).Select(fields => fields[1])];
     }
 
     private void AddBuiltIn()
@@ -79,15 +85,26 @@ internal sealed partial class BookBuild
         var bodies = Need(SourceTree.Rig, wardrobe.Faces.Select(face => face.File));
         var garments = Need("wardrobe", wardrobe.Dresses.Concat(wardrobe.Hair).Concat(wardrobe.Jewels).Select(garment => garment.File));
         List<Asset> dressingRoom = [.. bodies, .. garments, .. In("ui")];
+        var outfits = Need("wardrobe", wardrobe.FixedOutfitFiles.Concat(wardrobe.OverlayFiles));
+        var people = Need("people", book.Characters.Select(character => character.File));
         AddBundle(Downloads.WardrobeBundles + book.WardrobeBundle, dressingRoom);
         AddBundle(Downloads.EmotionBundles + book.EmotionBundle,
         [
             .. dressingRoom,
             .. Need(SourceTree.Rig, wardrobe.Faces.SelectMany(face => face.EmotionFiles)),
             .. Need(SourceTree.Rig, wardrobe.Tones.SelectMany(tone => tone.ChildEmotionFiles.Append(tone.ChildFile))),
-            .. Need("wardrobe", wardrobe.FixedOutfitFiles.Concat(wardrobe.OverlayFiles).Concat(wardrobe.ItemShops.SelectMany(shop => shop.Items, (_, item) => item.File))),
-            .. Need("people", book.Characters.Select(character => character.File).Concat(book.CharacterEmotionFiles)),
+            .. outfits,
+            .. Need("wardrobe", wardrobe.ItemShops.SelectMany(shop => shop.Items, (_, item) => item.File)),
+            .. people,
+            .. Need("people", book.CharacterEmotionFiles),
         ]);
+
+        var figures = bodies.Concat(garments).Concat(outfits).Concat(people).Where(asset => asset.Kind == AssetKind.Picture);
+        foreach (var asset in figures)
+        {
+            if (Picture.Read(asset.Bytes) is { } picture)
+                FigureRules.Check([(asset.Name, picture)]).ToList().ForEach(problem => build.Problems.Add(asset.Source.File, problem));
+        }
     }
 
     // Plain files on the second host: the heroine's emotions, and what the loader trial fetches.

@@ -10,6 +10,7 @@ const svyatilishche = 6
 const mostCourt = 7
 const mostRain = 8
 const roshchaRain = 9
+const masterskayaDay = 10
 
 const theme = 1
 const tension = 2
@@ -53,6 +54,11 @@ var owesHen = 0
 var heardOfTail = 0
 var knowsName = 0
 var gaveFlame = 0
+// What the places show: the street's lanterns alight, the fox still in his cage, the lady's boat behind them, the dead still on the stair
+var lightsOut = 0
+var freed = 0
+var ladyFollows = 0
+var deadLeft = 0
 
 [shelf = 3, Gven = "Аой"]
 -> workshop
