@@ -86,6 +86,9 @@ var keptLark = 0
 var calledGranny = 0
 var tiedRope = 0
 var princeStayed = 0
+// What the places show
+var leftMittens = 0
+var boarSpeared = 0
 
 [shelf = 1, Gven = "Ярина"]
 -> ferry
