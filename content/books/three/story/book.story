@@ -54,7 +54,8 @@ var owesHen = 0
 var heardOfTail = 0
 var knowsName = 0
 var gaveFlame = 0
-// What the places show: the street's lanterns alight, the fox still in his cage, the lady's boat behind them, the dead still on the stair
+// What the places show: the fox lantern lit, the street's lanterns alight, the fox still in his cage, the lady's boat behind them, the dead still on the stair
+var lanternLit = 0
 var lightsOut = 0
 var freed = 0
 var ladyFollows = 0
