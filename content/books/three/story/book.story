@@ -54,11 +54,15 @@ var owesHen = 0
 var heardOfTail = 0
 var knowsName = 0
 var gaveFlame = 0
-// What the places show: the street's lanterns alight, the fox still in his cage, the lady's boat behind them, the dead still on the stair
+// What the places show: the fox found under the fallen frames, her lantern lit, the street's lanterns alight, the fox still in his cage, the girl asleep on the ferryman's lap, the lady's boat behind them, the dead still on the stair, his shadow on it
+var foxFound = 0
+var lanternLit = 0
 var lightsOut = 0
 var freed = 0
+var girlAsleep = 0
 var ladyFollows = 0
 var deadLeft = 0
+var ninthTail = 0
 
 [shelf = 3, Gven = "Аой"]
 -> workshop
