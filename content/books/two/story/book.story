@@ -69,6 +69,9 @@ var smashedDial = 0
 var newsboy = 0
 var flask = 0
 var hug = 0
+var felixCar = 0
+var plumed = 0
+var felixCoat = 0
 
 [shelf = 2, Gven = "Вера"]
 -> road
