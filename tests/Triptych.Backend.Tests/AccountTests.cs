@@ -90,18 +90,17 @@ public sealed class AccountTests : ServerTest
 
         foreach (var push in pushes.Split(' ').Select(push => push.Split(':')))
         {
-            var order = push[0] == "-" ? "" : $"&Poryadok={push[0]}";
-            Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={push[1]}&Kluchi=3{order}"));
+            Assert.Equal("OK", await Push(First, int.Parse(push[1]), 3, order: push[0] == "-" ? null : long.Parse(push[0])));
         }
 
         Assert.Equal($"status 1, {diamonds} diamonds, 3 keys, reward [17-4]", await Account(First));
 
         // Another device of the account, whose clock is behind, is not held back by the first one's numbers.
         foreach (var (device, order, bril) in new[] { ("phone", 9, 11), ("tablet", 1, 12), ("phone", 8, 13) })
-            Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={bril}&Kluchi=1&OurId={device}&Poryadok={order}"));
+            Assert.Equal("OK", await Push(First, bril, 1, device, order));
         Assert.Equal("status 1, 12 diamonds, 1 keys, reward [17-4]", await Account(First));
         await Register("tablet");
-        await Post("ZamenitDannnie", $"id={Second}&bril=1&Kluchi=1&Poryadok=1");
+        await Push(Second, 1, 1, order: 1);
         Assert.Equal("status 0, 1 diamonds, 1 keys, reward []", await Account(Second));
     }
 
@@ -111,11 +110,11 @@ public sealed class AccountTests : ServerTest
     public async Task APushThatArrivesAfterItsDevicesResetChangesNothing(string reset)
     {
         await Register("phone");
-        await Post("ZamenitDannnie", $"id={First}&bril=90&Kluchi=1&OurId=phone&Poryadok=3");
+        await Push(First, 90, 1, "phone", 3);
 
         // Push 5 was made before the reset, and a slow line brings it after.
         await Post(reset, $"id={First}&email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0&OurId=phone&Poryadok=6");
-        Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril=80&Kluchi=1&OurId=phone&Poryadok=5"));
+        Assert.Equal("OK", await Push(First, 80, 1, "phone", 5));
 
         Assert.Equal("status 0, 30 diamonds, 2 keys, reward [0-0]", await Account(First));
     }
@@ -141,7 +140,7 @@ public sealed class AccountTests : ServerTest
             if (push[0] == "reset")
                 Assert.Equal("OK", await Post("ObnulitoldtelefonUps", $"id={First}&email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0&OurId=phone&Poryadok={order}"));
             else
-                Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={push[1]}&Kluchi=3&OurId=phone&Poryadok={order}"));
+                Assert.Equal("OK", await Push(First, int.Parse(push[1]), 3, "phone", order));
         }
 
         Assert.Equal(diamonds, int.Parse(await Post("LoadBrilianti2", $"id={First}")));
@@ -152,12 +151,12 @@ public sealed class AccountTests : ServerTest
     {
         await Register("phone");
         Clock.Now += TimeSpan.FromDays(30);
-        await Post("ZamenitDannnie", $"id={First}&bril=40&Kluchi=3&OurId=phone&Poryadok={Clock.Milliseconds}");
+        await Push(First, 40, 3, "phone", Clock.Milliseconds);
 
         // The server's own clock had run ahead, and is set right.
         Clock.Now -= TimeSpan.FromDays(30);
-        await Post("ZamenitDannnie", $"id={First}&bril=70&Kluchi=3&OurId=phone&Poryadok={Clock.Milliseconds}");
-        await Post("ZamenitDannnie", $"id={First}&bril=20&Kluchi=3&OurId=phone&Poryadok={Clock.Milliseconds - 1}");
+        await Push(First, 70, 3, "phone", Clock.Milliseconds);
+        await Push(First, 20, 3, "phone", Clock.Milliseconds - 1);
 
         Assert.Equal("70", await Post("LoadBrilianti2", $"id={First}"));
     }
@@ -167,8 +166,7 @@ public sealed class AccountTests : ServerTest
     {
         await Register("phone");
         await Register("tablet");
-        async Task PushAs(string device, int account, long order, int diamonds = 1) =>
-            await Post("ZamenitDannnie", $"id={account}&bril={diamonds}&Kluchi=1&OurId={device}&Poryadok={order}");
+        Task PushAs(string device, int account, long order, int diamonds = 1) => Push(account, diamonds, 1, device, order);
 
         // However many strays push in between, the phone's late push stays ignored.
         await PushAs("phone", First, 100, diamonds: 70);
@@ -207,16 +205,16 @@ public sealed class AccountTests : ServerTest
     {
         await Register("phone");
         await Post("VstavitEmail", $"id={First}&email=anna&Proverkatelefona=1");
-        await Post("ZamenitDannnie", $"id={First}&bril=31&Kluchi=2");
+        await Push(First, 31, 2);
         await Register("tablet");
 
-        await Post("ZamenitDannnie", $"id={Second}&bril=31&Kluchi=2&OurId=tablet&Poryadok={Clock.Milliseconds}");
+        await Push(Second, 31, 2, "tablet", Clock.Milliseconds);
 
         var order = Clock.Milliseconds - 55_000;
         async Task PushFromThePhone(string list)
         {
-            foreach (var diamonds in list.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                Assert.Equal("OK", await Post("ZamenitDannnie", $"id={First}&bril={diamonds}&Kluchi=2&OurId=phone&Poryadok={order++}"));
+            foreach (var diamonds in list.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
+                Assert.Equal("OK", await Push(First, diamonds, 2, "phone", order++));
         }
 
         var parts = pushes.Split('|');
@@ -230,7 +228,7 @@ public sealed class AccountTests : ServerTest
 
         // Once the phone has reset its account, it is its own again.
         await Post("ObnulitoldtelefonUps", $"id={First}&email=&bril=30&Kluchi=2&histjson=&Proverkatelefona=0&OurId=phone&Poryadok={order++}");
-        await Post("ZamenitDannnie", $"id={First}&bril=31&Kluchi=2&OurId=phone&Poryadok={order}");
+        await Push(First, 31, 2, "phone", order);
         Assert.Equal($"status 0, 31 diamonds, 2 keys, reward [0-0]", await Account(First));
         Assert.Equal($"status 1, {moved} diamonds, 2 keys, reward []", await Account(Second));
     }

@@ -70,6 +70,10 @@ public abstract class ServerTest : IAsyncLifetime
         return text;
     }
 
+    /// <summary>A balance push of both totals; the device and the push's number go with it only when given, as an older client leaves them out.</summary>
+    protected Task<string> Push(int account, int diamonds, int keys, string? device = null, long? order = null) =>
+        Post("ZamenitDannnie", $"id={account}&bril={diamonds}&Kluchi={keys}" + (device is null ? "" : $"&OurId={device}") + (order is null ? "" : $"&Poryadok={order}"));
+
     protected Task Register(string device) => Post("InsertNewPlayerWhitoutemail", $"OurId={device}&bril=30&Kluchi=2");
 
     /// <summary>Makes the first account that of "anna", who has played for a while.</summary>
@@ -77,7 +81,7 @@ public abstract class ServerTest : IAsyncLifetime
     {
         await Register("phone");
         await Post("VstavitEmail", $"id={First}&email=anna&Proverkatelefona=1");
-        await Post("ZamenitDannnie", $"id={First}&bril=75&Kluchi=5");
+        await Push(First, 75, 5);
         await Post("VstavitJson", $"id={First}&histjson=saved");
         await Post("VstavitEverydaynagarada", $"id={First}&Everydaynagrada=17-4");
     }
