@@ -43,6 +43,9 @@ public sealed partial class TextAndImageinInkText : Component
     /// <summary>Whether words of the line are still to appear.</summary>
     public bool IsTyping => wordsTyped < LineWords.Length;
 
+    /// <summary>Whether the line has been on its plate for as long as its gate waits, and asks for no answer.</summary>
+    public bool IsReadable { get; private set; }
+
     /// <summary>Puts the rest of the line's words on its plates at once.</summary>
     public void Hurry() => TypeWords(LineWords.Length);
 
@@ -143,6 +146,7 @@ public sealed partial class TextAndImageinInkText : Component
         }
 
         yield return Wait.Seconds(0.4f);
+        IsReadable = true;
         if (!Inkscript.ChoicesAreUp && !Inkscript.ScriptAsksForScreen && !Inkscript.PanelSettings.Active && inventoryScrypt.vremya != 1)
             Inkscript.enableMousebtn = true;
     }

@@ -46,6 +46,11 @@ public sealed partial class InkScript
 
     private Node? FindeText;
 
+    // Longer than any opener of the gate takes once what it waited for has let go.
+    private const float ForgottenGateSeconds = 1;
+
+    private float gateShutForNothing;
+
     // From a tap until the next line can be read. Panels that close meanwhile open the gate, and a tap must not skip that line.
     private bool lineOnItsWay;
 
@@ -73,6 +78,18 @@ public sealed partial class InkScript
 
     /// <summary>Whether a tap would move the story on.</summary>
     public bool TakesTaps => enableMousebtn && !lineOnItsWay && !choicesOffered && !FadeHidesTheLine && !ScriptAsksForScreen;
+
+    // Everything that keeps a read line from its tap while it lasts: what stops the openers of the gate, and more.
+    private bool SomethingHoldsTheLine
+    {
+        get
+        {
+            var hud = App.Tagged<Presentation.HistoryScript>(StoryTags.MainCamera);
+            return StoryIsHeld || StageIsBusy || LineIsPanning || hud.goBtnBackMotanie.Active || FadeIsUnderWay || ShopIsUp || otkritiMenu == 1
+                || new[] { PanelSettings, panelNastroiki, bgGarderob, FonKonecIstorii, PanelSohranenie, PanelNehvatkaStatov }.Any(panel => panel.IsActive)
+                || hud.Node.Get<Wardrobe.InventoryScrypt>().stopMotanie || hud.over.Any(cover => cover.IsActive && cover.Children.Any(page => page.IsActive));
+        }
+    }
 
     /// <summary>Moves on to the next line.</summary>
     public void Newtext() => Run(zaderzhkaUnichtozhenieTexta());
@@ -200,6 +217,24 @@ public sealed partial class InkScript
         Run(ZapuskTimer());
         SleduushiText();
         RefreshView();
+    }
+
+    // Many things close the gate, and each opens it again when it lets go. Should one of them fail to, a read line that
+    // nothing holds any more gets its gate back after a while, and the player does not wait for the hint.
+    private void WatchTheGate()
+    {
+        if (enableMousebtn || lineOnItsWay || LinePresenter is not { IsReadable: true } || SomethingHoldsTheLine)
+        {
+            gateShutForNothing = 0;
+            return;
+        }
+
+        gateShutForNothing += Time.Delta;
+        if (gateShutForNothing < ForgottenGateSeconds)
+            return;
+
+        Log.Warning($"The gate of the line '{LinePresenter?.meshtxtDialog.Text}' was left shut with nothing holding it, and is opened.");
+        enableMousebtn = true;
     }
 
     private void CheckTap()

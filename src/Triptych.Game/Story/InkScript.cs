@@ -50,7 +50,11 @@ public sealed partial class InkScript : Component
 
     protected override void OnStart() => Run(GetFileBg());
 
-    protected override void OnUpdate() => CheckTap();
+    protected override void OnUpdate()
+    {
+        WatchTheGate();
+        CheckTap();
+    }
 
     private T Slip<T>(string variable, T fallback)
     {

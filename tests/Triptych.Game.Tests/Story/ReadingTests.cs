@@ -98,6 +98,33 @@ public sealed class ReadingTests : IDisposable
         Assert.Equal("А.Б.В.Г.Д.Е.", string.Concat(seen.Distinct()));
     }
 
+    // As a panel would that closes the gate and fails to open it again: a read line that nothing holds gets its gate back
+    // within a second or so, and the log says so; a line that the settings hold does not.
+    [Fact]
+    public void AGateLeftShutOnAReadLineIsOpenedAgain()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nА.\nБ.\nВ.");
+        reader.ReadTo("А.");
+        device.Player.WaitUntil(() => reader.CanReadOn);
+        reader.Ink.enableMousebtn = false;
+        reader.Tap();
+        device.Player.Wait(0.5f);
+        Assert.Equal("А.", reader.Line);
+        Assert.InRange(device.Player.WaitUntil(() => reader.CanReadOn, timeout: 2), 0.4f, 0.7f);
+        Assert.Contains(device.Host.Log, entry => entry.Severity == Severity.Warning && entry.Text.Contains("'А.'", StringComparison.Ordinal));
+        reader.Tap();
+        device.Player.WaitToSee("Б.");
+
+        device.Player.WaitUntil(() => reader.CanReadOn);
+        device.Player.Tap("OpenSetting");
+        device.Player.Wait(3);
+        Assert.False(reader.CanReadOn);
+        device.Player.Tap("CloseSetting");
+        device.Player.WaitUntil(() => reader.CanReadOn, timeout: 1);
+        reader.Tap();
+        device.Player.WaitToSee("В.");
+    }
+
     [Fact]
     public void StatsAndNotesAreAnnouncedAndTheIdleHintComes()
     {

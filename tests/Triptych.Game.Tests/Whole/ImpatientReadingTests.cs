@@ -33,6 +33,10 @@ public sealed class ImpatientReadingTests
             {
                 ReadChapter(device, lines, random);
                 witness.Finish();
+
+                // The story opens a gate that was left shut, and says so: in these readings none may be.
+                if (device.Host.Log.Select(entry => entry.Text).FirstOrDefault(text => text.Contains("left shut", StringComparison.Ordinal)) is { } forgotten)
+                    throw new PlayException(forgotten);
             }
             finally
             {
