@@ -24,8 +24,6 @@ public sealed partial class InkScript
         SetUpFadeColour();
         if (prevnumLocation == numLocation)
             ShowInSamePlace(text[..^1]);
-        else if (ChangesVersionOnly())
-            ChangeVersion(text[..^1]);
         else if (story.Is(StoryVariables.KatscenePeredSneboiSceni, 0) || !story.Is(StoryVariables.VkluchitOpisanieGlavi, 0))
             ChangePlace(text[..^1]);
         else

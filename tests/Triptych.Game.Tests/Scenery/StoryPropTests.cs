@@ -44,6 +44,49 @@ public sealed class StoryPropTests : IDisposable
         Assert.Equal((false, true), Boy());
     }
 
+    // What changes in view within one place is a prop or a layer that the line switches: it comes in over the place in
+    // the open, and the line is read as soon as a line that changes nothing.
+    [Fact]
+    public void APropAndALayerComeOnInViewWithoutTheDarkAndHoldNoLineBack()
+    {
+        var reader = Reader.Start(device, script: """
+            var lantern = 0
+            [chapter 1 1]
+            (place 2) До.
+            Тихо.
+            (lantern = 1, glow) Свет.
+            """);
+        reader.ReadTo("До");
+        var holder = device.App.Scenes.FindByTag(StoryTags.Location)!.AddChild("Lantern");
+        var lantern = holder.AddChild("LanternPicture", active: false);
+        holder.Add(new Presentation.Scenery.StoryProp { prop = lantern, when = "lantern=1", fade = 0.4f });
+        var glow = reader.Ink.SloyLocation[2];
+
+        var midway = false;
+        float Read(string line)
+        {
+            reader.Next();
+            var (began, darkest) = (device.App.Time.Now, 0f);
+            device.Player.WaitUntil(() =>
+            {
+                darkest = MathF.Max(darkest, reader.Ink.Darkness);
+                midway |= lantern is { Active: true, Opacity: > 0.2f and < 0.8f };
+                return reader.Line == line && reader.CanReadOn;
+            });
+            Assert.Equal(0, darkest);
+            return (float)(device.App.Time.Now - began);
+        }
+
+        var plain = Read("Тихо.");
+        Assert.False(lantern.Active || glow.Active);
+        var switched = Read("Свет.");
+
+        Assert.Equal(plain, switched, 1 / 30f);
+        Assert.True(lantern.Active && glow.Active && midway);
+        device.Player.Wait(0.5f);
+        Assert.Equal((1f, 1f), (lantern.Opacity, glow.Opacity));
+    }
+
     [Fact]
     public void TheRidersSitInTheCarOnlyWhileNobodysFigureStandsForThem()
     {
