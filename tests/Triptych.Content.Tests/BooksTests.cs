@@ -1,5 +1,6 @@
 using Triptych.Content.Checks;
 using Triptych.Game.Books;
+using Triptych.Game.Story;
 using static Triptych.Game.Story.StoryVariables;
 
 namespace Triptych.Content.Tests;
@@ -7,10 +8,6 @@ namespace Triptych.Content.Tests;
 /// <summary>Reads the three shipped books along all their branches, with the checks of the content build.</summary>
 public sealed class BooksTests
 {
-    private const string Narrator = "...";
-
-    private static readonly string[] Plateless = ["window", ""];
-
     public static TheoryData<int> Slots => [.. Bookshelf.Slots];
 
     [Theory]
@@ -27,10 +24,11 @@ public sealed class BooksTests
     {
         var visits = Bookshelf.Slots.SelectMany(slot => new StoryRules(Workbench.Shelf[slot], Stories.Compile(slot)).Read(mayPay: true, out _)).ToList();
         var seen = All.ToDictionary(variable => variable, variable => visits.Select(visit => visit.Story.Get(variable)).ToHashSet());
-        (string Variable, int Last)[] modes =
+        (string Variable, IEnumerable<int> Values)[] modes =
         [
-            (Garderob, 6), (MotanieGolovoi, 5), (Zatemnenie, 3), (ActivAvtobus, 3), (NemenyamauyaOdejda, 6), (Whonext, 3),
-            (PoyavleniePersa, 2), (HeightPers, 2), (ShowKatscene, 7), (Emocii, Face.Emotions.Count - 1),
+            (Garderob, WardrobeRequests.All), (MotanieGolovoi, PanModes.All), (Zatemnenie, SamePlaceFades.All), (ActivAvtobus, RoadPropCues.All),
+            (NemenyamauyaOdejda, OutfitCommand.All.Select(command => command.Code)), (Whonext, SpeakerExits.All), (PoyavleniePersa, CharacterEntrances.All),
+            (HeightPers, PlateHeights.All), (ShowKatscene, Enumerable.Range(0, 8)), (Emocii, Enumerable.Range(0, Face.Emotions.Count)),
         ];
 
         // Only the earlier presenter reads the first three, and the books change only their own stats; the books have one volume,
@@ -38,7 +36,7 @@ public sealed class BooksTests
         string[] idle = [Levkippalove, Levkippafriend, Admetlove, Modesty, Bravery, Creation, Destruction, Book, NomerzapuskaPredmety, NomerzapuskaRoom, NomerzapuskaMakiyazh];
 
         Assert.Empty(All.Except(idle).Where(variable => seen[variable].Count < 2).ToList());
-        Assert.Empty(modes.SelectMany(mode => Enumerable.Range(0, mode.Last + 1).Where(value => !seen[mode.Variable].Contains($"{value}")).Select(value => (mode.Variable, value))));
-        Assert.Superset(new HashSet<string>([Narrator, "Подсказка", .. Plateless]), seen[Name]);
+        Assert.Empty(modes.SelectMany(mode => mode.Values.Where(value => !seen[mode.Variable].Contains($"{value}")).Select(value => (mode.Variable, value))));
+        Assert.Superset(new HashSet<string>(SpeakerNames.All), seen[Name]);
     }
 }

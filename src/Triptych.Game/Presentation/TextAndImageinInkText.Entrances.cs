@@ -78,24 +78,24 @@ public sealed partial class TextAndImageinInkText
         }
 
         Figure.Load(StoryAnimations.HeroineEnters);
-        Show(imgPlayer, Script.Is(StoryVariables.HeightPers, 1) ? StoryAnimations.LowHeroinePlateOpens : StoryAnimations.HeroinePlateOpens);
+        Show(imgPlayer, Script.Is(StoryVariables.HeightPers, PlateHeights.Low) ? StoryAnimations.LowHeroinePlateOpens : StoryAnimations.HeroinePlateOpens);
         ZapuskIzmeneniyaPlashkiPlayer();
     }
 
     private Steps ZapuskZaferzhkaNPC()
     {
         yield return Wait.Seconds(zaderzhkaPoyavleniyaPersonazhey);
-        var placed = Script.Is(StoryVariables.Personagest, 0);
-        if (!placed && !Script.Is(StoryVariables.Personagest, 1))
+        var placed = Script.Is(StoryVariables.Personagest, FigurePlacings.Placed);
+        if (!placed && !Script.Is(StoryVariables.Personagest, FigurePlacings.UsualSide))
             Log.Error($"There is no entrance '{Script.Get(StoryVariables.Personagest)}'.");
 
         var left = placed && Script.Is(StoryVariables.NPCLeftRight, 0);
-        var height = Script.Get(StoryVariables.HeightPers);
+        var height = Script.Code(StoryVariables.HeightPers);
         var opening = height switch
         {
-            "1" => StoryAnimations.LowPlateOpens,
-            "2" when placed && !left && SpeakerIsNew => StoryAnimations.LowHeroinePlateOpens,
-            "2" => StoryAnimations.HighPlateOpens,
+            PlateHeights.Low => StoryAnimations.LowPlateOpens,
+            PlateHeights.High when placed && !left && SpeakerIsNew => StoryAnimations.LowHeroinePlateOpens,
+            PlateHeights.High => StoryAnimations.HighPlateOpens,
             _ => StoryAnimations.PlateOpens,
         };
         if (placed)
@@ -118,11 +118,11 @@ public sealed partial class TextAndImageinInkText
             ZapuskIzmeneniyaPlashkiNPC();
     }
 
-    private string EntranceOfCharacter(bool left, string height) => (height, Script.Get(StoryVariables.PoyavleniePersa)) switch
+    private string EntranceOfCharacter(bool left, int? height) => (height, Script.Code(StoryVariables.PoyavleniePersa)) switch
     {
-        ("0", "1") => StoryAnimations.MeltsIn,
-        ("0", "2") => StoryAnimations.RushesIn,
-        ("0" or "2", _) when left => StoryAnimations.EntersLeft,
+        (PlateHeights.Usual, CharacterEntrances.MeltsIn) => StoryAnimations.MeltsIn,
+        (PlateHeights.Usual, CharacterEntrances.RushesIn) => StoryAnimations.RushesIn,
+        (PlateHeights.Usual or PlateHeights.High, _) when left => StoryAnimations.EntersLeft,
         _ => StoryAnimations.EntersRight,
     };
 

@@ -21,7 +21,7 @@ public sealed partial class InkScript
     {
         var plate = App.Scenes.FindByTag(StoryTags.Plate);
         var heightText = plate?.Rect.Height ?? 0;
-        var layout = ChoiceLayout.For(LVL, heightText, lowPlate: story.Is(StoryVariables.HeightPers, 1));
+        var layout = ChoiceLayout.For(LVL, heightText, lowPlate: story.Is(StoryVariables.HeightPers, PlateHeights.Low));
         var plateBottom = plate is null ? (float?)null : plate.Parent!.LocalPosition.Y + plate.LocalPosition.Y - heightText / 2;
         if (plateBottom is { } bottom)
             layout = layout.ClearOf(bottom);

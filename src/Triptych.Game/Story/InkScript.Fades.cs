@@ -131,10 +131,10 @@ public sealed partial class InkScript
             ActivePanelZatemnenie.Active = false;
     }
 
-    private void RememberDarkness() => ProverkaZatemneniya = story.Get(StoryVariables.Zatemnenie) switch
+    private void RememberDarkness() => ProverkaZatemneniya = story.Code(StoryVariables.Zatemnenie) switch
     {
-        "2" => FadeImage.Alpha,
-        "0" or "1" or "3" => 0,
+        SamePlaceFades.Darken => FadeImage.Alpha,
+        SamePlaceFades.None or SamePlaceFades.Later or SamePlaceFades.Lighten => 0,
         _ => ProverkaZatemneniya,
     };
 
@@ -249,7 +249,7 @@ public sealed partial class InkScript
     private void destroyKatScenu()
     {
         App.Scenes.FindByTag(StoryTags.CutScene)?.Destroy();
-        story.Set(StoryVariables.ShowKatscene, 0);
+        story.Set(StoryVariables.ShowKatscene, CutSceneNumbers.None);
     }
 
     private void PokazatLocaciuPosleKatSceni() => Run(ShowEkran());

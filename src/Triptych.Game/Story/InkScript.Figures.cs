@@ -16,9 +16,6 @@ public enum HeroineParts
 // The speaker's figure: the heroine's body, emotion and fixed outfits, the character's pictures, and the exits.
 public sealed partial class InkScript
 {
-    // The elements of NumLevel.nesmenyamayaOdejda that hold the story's own outfits.
-    private static readonly int[] StoryOutfitSlots = [1, 3, 4];
-
     /// <summary>How far from the middle a speaker stands: far enough onto the stage that the whole figure is on the screen beside the answers.</summary>
     public const float SpeakerX = 1;
 
@@ -87,13 +84,13 @@ public sealed partial class InkScript
     }
 
     private string? ExitOfSpeaker() =>
-        (story.Get(StoryVariables.Whonext), story.Get(StoryVariables.Personagest), story.Get(StoryVariables.PoyavleniePersa)) switch
+        (story.Code(StoryVariables.Whonext), story.Code(StoryVariables.Personagest), story.Code(StoryVariables.PoyavleniePersa)) switch
         {
-            ("1", "1", _) => StoryAnimations.HeroineLeaves,
-            ("1", "0", _) or ("3", _, _) => StoryAnimations.LeavesLeft,
-            ("2", _, "0") => StoryAnimations.LeavesRight,
-            ("2", _, "1") => StoryAnimations.MeltsOut,
-            ("2", _, "2") => StoryAnimations.RushesOut,
+            (SpeakerExits.FromHerSide, FigurePlacings.UsualSide, _) => StoryAnimations.HeroineLeaves,
+            (SpeakerExits.FromHerSide, FigurePlacings.Placed, _) or (SpeakerExits.AfterCuttingIn, _, _) => StoryAnimations.LeavesLeft,
+            (SpeakerExits.AsItCame, _, CharacterEntrances.Slides) => StoryAnimations.LeavesRight,
+            (SpeakerExits.AsItCame, _, CharacterEntrances.MeltsIn) => StoryAnimations.MeltsOut,
+            (SpeakerExits.AsItCame, _, CharacterEntrances.RushesIn) => StoryAnimations.RushesOut,
             _ => null,
         };
 

@@ -72,7 +72,7 @@ public sealed partial class InkScript
             pers.Animator.Play(HeroineSpeaks ? StoryAnimations.HeroineEnters : speakerPlace.X > 0 ? StoryAnimations.EntersRight : StoryAnimations.EntersLeft);
 
         ShowLineAgain();
-        story.Set(StoryVariables.Garderob, 0);
+        story.Set(StoryVariables.Garderob, WardrobeRequests.None);
         if (!ChoicesAreUp)
             After(1.5f, () => enableMousebtn = !PanelSettings.Active);
     }

@@ -40,22 +40,22 @@ public sealed partial class InkScript
 
     private void ShowInSamePlace(string text)
     {
-        switch (story.Get(StoryVariables.Zatemnenie))
+        switch (story.Code(StoryVariables.Zatemnenie))
         {
-            case "0":
+            case SamePlaceFades.None:
                 ShowWithoutFade(text);
                 break;
-            case "1":
+            case SamePlaceFades.Later:
                 ShowFade(StoryAnimations.LongFade);
                 canvas.SortingOrder = StoryOrders.Story;
                 Run(ShowEkran2(text, brief: false));
                 Run(vikluchitZatemnenie());
                 After(HiddenSwitchDelay, Pomenyatposition);
                 break;
-            case "2":
+            case SamePlaceFades.Darken:
                 ShowBehindSpeakers(StoryAnimations.Darken, StoryOrders.Darkening, text);
                 break;
-            case "3":
+            case SamePlaceFades.Lighten:
                 ShowBehindSpeakers(StoryAnimations.Lighten, StoryOrders.Lightening, text);
                 break;
             default:
@@ -66,16 +66,16 @@ public sealed partial class InkScript
 
     private void ShowWithoutFade(string text)
     {
-        switch (story.Get(StoryVariables.ActivAvtobus))
+        switch (story.Code(StoryVariables.ActivAvtobus))
         {
-            case "1" or "2" or "3":
+            case RoadPropCues.CarDrives or RoadPropCues.CarAppears or RoadPropCues.BushShakes:
                 ActivAvtobus?.Active = true;
                 After(3.5f, () => CreateLine(text));
                 break;
-            case "0" when story.Is(StoryVariables.ShowKatscene, 0):
+            case RoadPropCues.None when story.Is(StoryVariables.ShowKatscene, CutSceneNumbers.None):
                 CreateLine(text);
                 break;
-            case "0":
+            case RoadPropCues.None:
                 ShowZatemnenieKasceni(text);
                 break;
             default:

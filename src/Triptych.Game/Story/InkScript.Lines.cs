@@ -287,14 +287,14 @@ public sealed partial class InkScript
         Newtext();
     }
 
-    private string? ClosingOfPlate() => (story.Speaker, story.Get(StoryVariables.HeightPers)) switch
+    private string? ClosingOfPlate() => (story.Speaker, story.Code(StoryVariables.HeightPers)) switch
     {
         (Speaker.Hint or Speaker.Thought, _) => StoryAnimations.CentrePlateCloses,
-        (Speaker.Heroine, "0") => StoryAnimations.HeroinePlateCloses,
-        (Speaker.Heroine, "1") => StoryAnimations.LowHeroinePlateCloses,
-        (Speaker.Character, "0") => StoryAnimations.PlateCloses,
-        (Speaker.Character, "1") => StoryAnimations.LowPlateCloses,
-        (Speaker.Character, "2") => StoryAnimations.HighPlateCloses,
+        (Speaker.Heroine, PlateHeights.Usual) => StoryAnimations.HeroinePlateCloses,
+        (Speaker.Heroine, PlateHeights.Low) => StoryAnimations.LowHeroinePlateCloses,
+        (Speaker.Character, PlateHeights.Usual) => StoryAnimations.PlateCloses,
+        (Speaker.Character, PlateHeights.Low) => StoryAnimations.LowPlateCloses,
+        (Speaker.Character, PlateHeights.High) => StoryAnimations.HighPlateCloses,
         _ => null,
     };
 

@@ -189,7 +189,7 @@ public sealed partial class InkScript
     {
         var book = CurrentBook.Description;
         CurrentChapter.mater = [.. book.MaterialFiles.Select(file => new Material(asBundle.Sprite(file)))];
-        foreach (var (slot, file) in StoryOutfitSlots.Zip(book.Wardrobe.FixedOutfitFiles))
+        foreach (var (slot, file) in OutfitSlots.StoryOutfits.Zip(book.Wardrobe.FixedOutfitFiles))
             CurrentBook.nesmenyamayaOdejda[slot] = asBundleNpc.Sprite(file);
 
         KeepCharactersReady();

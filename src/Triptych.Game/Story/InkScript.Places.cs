@@ -58,7 +58,7 @@ public sealed partial class InkScript
     private Steps ShowEkran()
     {
         var brief = ZnachenieVvodaImeni == 1;
-        if (story.Is(StoryVariables.ShowKatscene, 0))
+        if (story.Is(StoryVariables.ShowKatscene, CutSceneNumbers.None))
         {
             yield return Wait.Seconds(brief ? 0.51f : 3.51f);
             ZnachenieVvodaImeni = 0;
@@ -151,7 +151,7 @@ public sealed partial class InkScript
         }
 
         yield return Wait.Seconds(brief ? 0.5f : 4.5f);
-        story.Set(StoryVariables.Zatemnenie, 0);
+        story.Set(StoryVariables.Zatemnenie, SamePlaceFades.None);
         CreateLine(text);
     }
 
@@ -161,6 +161,6 @@ public sealed partial class InkScript
         canvas.SortingOrder = StoryOrders.Story;
         CreateLine(text);
         RememberDarkness();
-        story.Set(StoryVariables.Zatemnenie, 0);
+        story.Set(StoryVariables.Zatemnenie, SamePlaceFades.None);
     }
 }

@@ -197,7 +197,7 @@ public sealed partial class InkScript
     {
         foreach (var screen in new[] { bgGarderob, garderobMenu, garderobHairMenu, garderobDressMenu, garderobUkrashenieMenu, garderobUkrashenieMakiyazh, CanvasPoluchitPredmet })
             screen.Active = false;
-        story.Set(StoryVariables.Garderob, 0);
+        story.Set(StoryVariables.Garderob, WardrobeRequests.None);
         CloseRoomAndResume();
     }
 

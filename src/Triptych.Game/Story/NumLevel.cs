@@ -37,8 +37,8 @@ public sealed class NumLevel
     public string FilepodlozkaGarderobOn => ContentNames.Sprite("choice-pressed");
     public string FilepodlozkaGarderobOff => ContentNames.Sprite("choice");
 
-    /// <summary>The fixed outfits: 1, 3 and 4 are the story's own, 0 and 2 remember a dress that was worn.</summary>
-    public Sprite?[] nesmenyamayaOdejda { get; } = new Sprite?[5];
+    /// <summary>The fixed outfits, and the dresses kept to be given back after them, by <see cref="OutfitSlots"/>.</summary>
+    public Sprite?[] nesmenyamayaOdejda { get; } = new Sprite?[OutfitSlots.Count];
 
     /// <summary>The heroine's bodies: the four tones grown up, then the same as a child.</summary>
     public string[] PlayerSpritesNameFile { get; }

@@ -29,6 +29,127 @@ public static class PanModes
 
     /// <summary>A quick look aside and back.</summary>
     public const int Glance = 5;
+
+    public static IReadOnlyList<int> All { get; } = [None, LookAround, Zoom, Turn, LookBack, Glance];
+}
+
+/// <summary>The fades over the same place that <see cref="StoryVariables.Zatemnenie"/> asks for.</summary>
+public static class SamePlaceFades
+{
+    /// <summary>No fade: the line comes at once.</summary>
+    public const int None = 0;
+
+    /// <summary>Out and in again, for the same place some time later; the line comes when it has cleared.</summary>
+    public const int Later = 1;
+
+    /// <summary>The screen darkens behind the speakers and stays so.</summary>
+    public const int Darken = 2;
+
+    /// <summary>The lasting dark lifts.</summary>
+    public const int Lighten = 3;
+
+    public static IReadOnlyList<int> All { get; } = [None, Later, Darken, Lighten];
+}
+
+/// <summary>The props of the second book's road that <see cref="StoryVariables.ActivAvtobus"/> sets off; its line waits for them.</summary>
+public static class RoadPropCues
+{
+    public const int None = 0;
+
+    /// <summary>The mended car drives off in place of the jacked-up one.</summary>
+    public const int CarDrives = 1;
+
+    /// <summary>The jacked-up car appears.</summary>
+    public const int CarAppears = 2;
+
+    /// <summary>The bush shakes.</summary>
+    public const int BushShakes = 3;
+
+    public static IReadOnlyList<int> All { get; } = [None, CarDrives, CarAppears, BushShakes];
+}
+
+/// <summary>The plates of <see cref="StoryVariables.HeightPers"/>, by the speaker's height.</summary>
+public static class PlateHeights
+{
+    public const int Usual = 0;
+
+    /// <summary>A short speaker, the heroine as a child among them: a lower plate.</summary>
+    public const int Low = 1;
+
+    /// <summary>A tall character: a higher plate.</summary>
+    public const int High = 2;
+
+    public static IReadOnlyList<int> All { get; } = [Usual, Low, High];
+}
+
+/// <summary>How a character comes on, by <see cref="StoryVariables.PoyavleniePersa"/>, and goes off again.</summary>
+public static class CharacterEntrances
+{
+    /// <summary>Slides in from its side.</summary>
+    public const int Slides = 0;
+
+    public const int MeltsIn = 1;
+
+    public const int RushesIn = 2;
+
+    public static IReadOnlyList<int> All { get; } = [Slides, MeltsIn, RushesIn];
+}
+
+/// <summary>Where a character stands, by <see cref="StoryVariables.Personagest"/>.</summary>
+public static class FigurePlacings
+{
+    /// <summary>On the side that <see cref="StoryVariables.NPCLeftRight"/> gives.</summary>
+    public const int Placed = 0;
+
+    /// <summary>On its usual side, the right.</summary>
+    public const int UsualSide = 1;
+}
+
+/// <summary>The exits of <see cref="StoryVariables.Whonext"/>, which the speaker's figure plays once somebody else has the word.</summary>
+public static class SpeakerExits
+{
+    /// <summary>The speaker stays.</summary>
+    public const int None = 0;
+
+    /// <summary>The heroine leaves, or a character who stood beside her leaves by the left.</summary>
+    public const int FromHerSide = 1;
+
+    /// <summary>A character leaves as it came (<see cref="CharacterEntrances"/>).</summary>
+    public const int AsItCame = 2;
+
+    /// <summary>A character who cut in from the left leaves by the left.</summary>
+    public const int AfterCuttingIn = 3;
+
+    public static IReadOnlyList<int> All { get; } = [None, FromHerSide, AsItCame, AfterCuttingIn];
+}
+
+/// <summary>The values of <see cref="StoryVariables.ShowKatscene"/> besides the numbers of the book's cut-scenes.</summary>
+public static class CutSceneNumbers
+{
+    /// <summary>No cut-scene.</summary>
+    public const int None = 0;
+}
+
+/// <summary>
+/// The elements of <see cref="NumLevel.nesmenyamayaOdejda"/>: the story's own outfits, and the dresses that the heroine
+/// had on, kept to be given back.
+/// </summary>
+public static class OutfitSlots
+{
+    /// <summary>The dress that she last put on in the wardrobe, or wore when it was locked; given back when it opens.</summary>
+    public const int OwnDress = 0;
+
+    public const int FirstOutfit = 1;
+
+    /// <summary>The dress she wore before an outfit took its place.</summary>
+    public const int RememberedDress = 2;
+
+    public const int SecondOutfit = 3, ThirdOutfit = 4;
+
+    public const int Count = 5;
+
+    /// <summary>The story's own outfits, in the order of the book's fixed outfits.</summary>
+    public static IReadOnlyList<int> StoryOutfits { get; } = [FirstOutfit, SecondOutfit, ThirdOutfit];
 }
 
 /// <summary>
@@ -58,13 +179,13 @@ public sealed record OutfitCommand(int Code, int? Wear, int? Remember, bool Lock
     /// <summary>Every command.</summary>
     public static IReadOnlyList<OutfitCommand> All { get; } =
     [
-        new(UnlockWardrobe, Wear: 0, Remember: null, Locks: false),
-        new(FirstOutfit, Wear: 1, Remember: null, Locks: true),
-        new(LockWardrobe, Wear: null, Remember: 0, Locks: true),
-        new(RememberDress, Wear: null, Remember: 2, Locks: false),
-        new(RestoreDress, Wear: 2, Remember: 0, Locks: false),
-        new(SecondOutfit, Wear: 3, Remember: null, Locks: true),
-        new(ThirdOutfit, Wear: 4, Remember: null, Locks: true),
+        new(UnlockWardrobe, Wear: OutfitSlots.OwnDress, Remember: null, Locks: false),
+        new(FirstOutfit, Wear: OutfitSlots.FirstOutfit, Remember: null, Locks: true),
+        new(LockWardrobe, Wear: null, Remember: OutfitSlots.OwnDress, Locks: true),
+        new(RememberDress, Wear: null, Remember: OutfitSlots.RememberedDress, Locks: false),
+        new(RestoreDress, Wear: OutfitSlots.RememberedDress, Remember: OutfitSlots.OwnDress, Locks: false),
+        new(SecondOutfit, Wear: OutfitSlots.SecondOutfit, Remember: null, Locks: true),
+        new(ThirdOutfit, Wear: OutfitSlots.ThirdOutfit, Remember: null, Locks: true),
     ];
 
     /// <summary>The commands that put her in one of the book's outfits, in their order.</summary>
@@ -87,4 +208,6 @@ public static class WardrobeRequests
     public const int JewelShop = 4;
     public const int MakeUpShop = 5;
     public const int ItemPick = 6;
+
+    public static IReadOnlyList<int> All { get; } = [None, Wardrobe, HairShop, DressShop, JewelShop, MakeUpShop, ItemPick];
 }

@@ -19,7 +19,7 @@ public static class StoryVariables
     /// <summary>"1" ends the chapter after this line.</summary>
     public const string Exit = "Exit";
 
-    /// <summary>"1" to "6" open the wardrobe, the hair, dress, jewellery or make-up shop, or the item pick.</summary>
+    /// <summary>Opens the wardrobe, a shop or the item pick after this line, by <see cref="WardrobeRequests"/>.</summary>
     public const string Garderob = "garderob";
 
     /// <summary>"1" opens the name entry.</summary>
@@ -43,7 +43,7 @@ public static class StoryVariables
     /// <summary>The heroine's name.</summary>
     public const string Gven = "Gven";
 
-    /// <summary>The speaker of the line.</summary>
+    /// <summary>The speaker of the line: a person, the heroine's name or one of the <see cref="SpeakerNames"/>.</summary>
     public const string Name = "name";
 
     /// <summary>The text of the pop-up window; a change shows it.</summary>
@@ -90,7 +90,7 @@ public static class StoryVariables
     /// <summary>The zoom of the backdrop.</summary>
     public const string PriblizhenieKameri = "PriblizhenieKameri";
 
-    /// <summary>The pan mode, "1" to "5"; "0" for none.</summary>
+    /// <summary>The pan, by <see cref="PanModes"/>.</summary>
     public const string MotanieGolovoi = "motanieGolovoi";
 
     /// <summary>The x that the backdrop rests at or pans to.</summary>
@@ -138,16 +138,16 @@ public static class StoryVariables
     /// <summary>The colour of a fade: "0" black, "1" white.</summary>
     public const string CvetZatemneniEkranaPrismenLocacii = "CvetZatemneniEkranaPrismenLocacii";
 
-    /// <summary>A fade over the same place: "1" out and in, "2" lasting, "3" lifting.</summary>
+    /// <summary>A fade over the same place, by <see cref="SamePlaceFades"/>.</summary>
     public const string Zatemnenie = "zatemnenie";
 
     /// <summary>Anything but "0" plays the cut-scene before the new place.</summary>
     public const string KatscenePeredSneboiSceni = "KatscenePeredSneboiSceni";
 
-    /// <summary>The index of the cut-scene to play; 0 for none.</summary>
+    /// <summary>The number of the cut-scene to play; <see cref="CutSceneNumbers.None"/> for none.</summary>
     public const string ShowKatscene = "ShowKatscene";
 
-    /// <summary>"1" to "3" start the car, the jacked-up car or the bush.</summary>
+    /// <summary>Sets off a prop of the road, by <see cref="RoadPropCues"/>.</summary>
     public const string ActivAvtobus = "activAvtobus";
 
     /// <summary>"1" once the bus has gone.</summary>
@@ -156,7 +156,7 @@ public static class StoryVariables
     /// <summary>"1" while the jacked-up car stands by the road.</summary>
     public const string CarJAckEst = "CarJAckEst";
 
-    /// <summary>The fixed-outfit command; "-1" for none.</summary>
+    /// <summary>The fixed-outfit command, by <see cref="OutfitCommand"/>.</summary>
     public const string NemenyamauyaOdejda = "nemenyamauyaOdejda";
 
     /// <summary>The picture of the book's overlays laid over the heroine's dress, by name; "" for none.</summary>
@@ -168,16 +168,16 @@ public static class StoryVariables
     /// <summary>The index of the character's emotion.</summary>
     public const string EmociiNPC = "emociiNPC";
 
-    /// <summary>The character's entrance style, "0" to "2".</summary>
+    /// <summary>The character's entrance, by <see cref="CharacterEntrances"/>.</summary>
     public const string PoyavleniePersa = "poyavleniePersa";
 
-    /// <summary>"1" for a figure on its usual side, "0" for one placed by <see cref="NPCLeftRight"/>.</summary>
+    /// <summary>Where a character stands, by <see cref="FigurePlacings"/>.</summary>
     public const string Personagest = "personagest";
 
-    /// <summary>Which exit the figure plays after this line; "0" when it stays.</summary>
+    /// <summary>Which exit the figure plays after this line, by <see cref="SpeakerExits"/>.</summary>
     public const string Whonext = "whonext";
 
-    /// <summary>The height class of the speaker's plate, "0" to "2".</summary>
+    /// <summary>The height of the speaker's plate, by <see cref="PlateHeights"/>.</summary>
     public const string HeightPers = "heightPers";
 
     /// <summary>"1" shows the heroine as a child.</summary>

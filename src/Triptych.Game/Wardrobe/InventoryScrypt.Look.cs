@@ -1,12 +1,10 @@
+using Triptych.Game.Story;
+
 namespace Triptych.Game.Wardrobe;
 
 // The current look: on the figure, in the story player's emotion records and in the save record.
 public sealed partial class InventoryScrypt
 {
-    // Where the story player keeps the dress that she wears, and the one to give back after a fixed outfit.
-    private const int OwnDress = 0;
-    private const int RememberedDress = 2;
-
     // Display names by layer.
     private readonly string[] worn = ["", "", "", ""];
 
@@ -41,7 +39,7 @@ public sealed partial class InventoryScrypt
     {
         ListAndWear(NumspisokLVL.allDress, FigureLayer.Dress);
         if (NumspisokLVL.allDress.Owned.FirstOrDefault(dress => dress.Name == Record.DressVostanavlivaymaya[LVL]) is { } remembered)
-            Log.Info((Outfits[RememberedDress] = ink.asBundleNpc.Sprite(remembered.File))?.Name ?? "");
+            Log.Info((Outfits[OutfitSlots.RememberedDress] = ink.asBundleNpc.Sprite(remembered.File))?.Name ?? "");
     }
 
     /// <summary>Builds the list of her hair styles and puts on the current one.</summary>
@@ -84,7 +82,7 @@ public sealed partial class InventoryScrypt
         worn[(int)layer] = offer.Name;
         TryOn(layer, offer.File);
         if (layer == FigureLayer.Dress)
-            Outfits[OwnDress] = ink.spritePlayerDress.Sprite;
+            Outfits[OutfitSlots.OwnDress] = ink.spritePlayerDress.Sprite;
         else if (layer == FigureLayer.Face)
             ViborFacemakiyazh();
     }

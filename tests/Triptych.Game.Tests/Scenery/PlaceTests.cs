@@ -41,7 +41,7 @@ public sealed class PlaceTests : IDisposable
         Assert.NotEqual(0, Prop("ShakingBush").LocalRotation.Z);
         reader.Settle();
         Assert.False(Prop("ShakingBush").Active);
-        Assert.Equal("0", reader.Ink.story.Get(StoryVariables.ActivAvtobus));
+        Assert.True(reader.Ink.story.Is(StoryVariables.ActivAvtobus, RoadPropCues.None));
 
         Cue("jack");
         reader.Settle();

@@ -1,4 +1,5 @@
 using Triptych.Game.Books;
+using Triptych.Game.Story;
 
 namespace Triptych.Content.Checks;
 
@@ -14,7 +15,6 @@ public static class BookRules
     // A purchase in the in-game wardrobe is not marked in this shop, which would then charge again.
     private const int UnmarkedShop = 1;
 
-    private const int FixedOutfitCount = 3;
     private const string NoJewel = "Без украшений";
 
     private static readonly string[] ToneMarkers = ["OchenSvetlayakozha", "SvetlayaKozha", "SmugkayaKozha", "TemnayaKozha"];
@@ -46,8 +46,8 @@ public static class BookRules
     {
         if (!wardrobe.Tones.Select(tone => tone.Marker).SequenceEqual(ToneMarkers))
             yield return $"the tones' markers must be {string.Join(", ", ToneMarkers)}";
-        if (wardrobe.FixedOutfits.Count != FixedOutfitCount)
-            yield return $"there must be {FixedOutfitCount} fixed outfits";
+        if (wardrobe.FixedOutfits.Count != OutfitSlots.StoryOutfits.Count)
+            yield return $"there must be {OutfitSlots.StoryOutfits.Count} fixed outfits";
         if (wardrobe.Jewels is not [{ Title: NoJewel }, ..])
             yield return $"jewel 0 must be «{NoJewel}»";
         if (wardrobe.DressShops is [{ Items.Count: < 2 }, ..])

@@ -16,8 +16,6 @@ public sealed partial class StoryRules
     // Counted by the onTimeout cue, so that a second one in a set can be told.
     private const string TimedChoices = "timedChoices";
 
-    private static readonly string[] Plateless = ["window", ""];
-
     private static bool IsPaid(Story story, int choice) => ChoiceSlot.IsPaid(story, choice);
 
     private static bool IsAdvertised(Story story, int choice) => ChoiceSlot.IsAdvertised(story, choice);
@@ -43,7 +41,7 @@ public sealed partial class StoryRules
         var story = visit.Story;
         if (visit.Text != "" && LineTemplate.Rows(fonts, visit.Text) is var rows and > SpeechPlate.MostLines)
             yield return (visit.Source, $"the line takes {rows} rows of its plate; a plate holds {SpeechPlate.MostLines}");
-        if ((visit.Text == "") != Plateless.Contains(story.Get(Variables.Name)))
+        if ((visit.Text == "") != SpeakerNames.Plateless.Contains(story.Get(Variables.Name)))
             yield return (visit.Source, visit.Text == "" ? "the line has no words, yet its speaker has a plate" : "the line has words, yet its speaker (Пауза, Напоминание) has no plate");
 
         foreach (var problem in StageProblems(visit))

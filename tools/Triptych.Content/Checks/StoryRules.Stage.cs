@@ -34,7 +34,7 @@ public sealed partial class StoryRules
             yield return $"the line holds back for {string.Join(" and ", holdUps)}; give it only one of them";
         // A turn of the heroine's head is hers; every other hold-up is narration's.
         var turns = visit.Story.Is(Variables.MotanieGolovoi, PanModes.Turn);
-        if (holdUps.Count > 0 && speaker != (turns ? visit.Story.Get(Variables.Gven) : Narrator))
+        if (holdUps.Count > 0 && speaker != (turns ? visit.Story.Get(Variables.Gven) : SpeakerNames.Thought))
             yield return turns ? "a turn is the heroine's: give it a line of hers" : $"the line holds back for {holdUps[0]}, so it must be narration";
 
         // A character enters only when another speaker has had a plate in between, and cannot change sides without leaving.

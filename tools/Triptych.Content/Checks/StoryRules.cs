@@ -15,10 +15,6 @@ namespace Triptych.Content.Checks;
 /// <param name="statNames">The names that a writer gives the stats after "needs", by number; without them a stat is named by its number.</param>
 public sealed partial class StoryRules(BookDescription book, string compiled, IReadOnlyDictionary<int, string>? statNames = null)
 {
-    private const string Narrator = "...";
-
-    private static readonly string[] Voices = [Narrator, "Подсказка", "window", ""];
-
     private readonly WardrobeDescription wardrobe = book.Wardrobe;
 
     /// <summary>Compiles a book's story, reading files by their paths under the content folder, and checks it.</summary>
@@ -182,11 +178,11 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
                 yield return $"{variable} = {story.Get(variable)} is outside its list of {count}";
         }
 
-        if (Number(story, Variables.ShowKatscene) is var shown and not 0 && book.CutScenes.All(scene => scene.Number != shown))
+        if (Number(story, Variables.ShowKatscene) is var shown and not CutSceneNumbers.None && book.CutScenes.All(scene => scene.Number != shown))
             yield return $"the book has no cut-scene {story.Get(Variables.ShowKatscene)}";
 
         var speaker = story.Get(Variables.Name);
-        if (speaker != story.Get(Variables.Gven) && !Voices.Contains(speaker) && book.Characters.All(character => character.Name != speaker))
+        if (speaker != story.Get(Variables.Gven) && !SpeakerNames.All.Contains(speaker) && book.Characters.All(character => character.Name != speaker))
             yield return $"the book has no character {speaker}";
 
         if (story.Get(Variables.Book) != "1")

@@ -63,7 +63,7 @@ public sealed partial class Imag : Component
     // One step owns the backdrop for each line, and the gate opens when it ends.
     private void Stage(bool isNewSpeaker)
     {
-        var isHint = txtstr is "Подсказка" or "...";
+        var isHint = txtstr is SpeakerNames.Hint or SpeakerNames.Thought;
         Inkscript.enableMousebtn = isHint;
         if (isHint)
             (imgPlayer.Active, imgNPC.Active, imgPodskazka.Active) = (false, false, true);

@@ -16,21 +16,21 @@ public sealed class ActivAvtobus : Component
     protected override void OnEnable()
     {
         var inkScript = App.Ink;
-        switch (inkScript.story.Get(StoryVariables.ActivAvtobus))
+        switch (inkScript.story.Code(StoryVariables.ActivAvtobus))
         {
-            case "0":
+            case RoadPropCues.None:
                 inkScript.ActivAvtobus = Node;
                 After(0.1f, () => Node.Active = false);
                 break;
-            case "1":
+            case RoadPropCues.CarDrives:
                 // The mended car takes the place of the broken one.
                 JackCar.Active = false;
                 carGo.Node.Active = carGo.Enabled = true;
                 break;
-            case "2":
+            case RoadPropCues.CarAppears:
                 JackCar.Active = true;
                 break;
-            case "3":
+            case RoadPropCues.BushShakes:
                 kust.Active = true;
                 break;
         }
@@ -38,7 +38,7 @@ public sealed class ActivAvtobus : Component
         // On the story player, since a step of this object would end when it is hidden.
         inkScript.After(2, () =>
         {
-            inkScript.story.Set(StoryVariables.ActivAvtobus, 0);
+            inkScript.story.Set(StoryVariables.ActivAvtobus, RoadPropCues.None);
             kust.Active = Node.Active = false;
         });
     }
