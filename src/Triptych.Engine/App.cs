@@ -18,8 +18,11 @@ public sealed record GameDefinition(IReadOnlyList<SceneDefinition> Scenes, Assem
 /// <summary>What a host gives to the game that it runs.</summary>
 public sealed record Platform(string DataFolder, string ResourceFolder, ITransport Transport, IClipboard Clipboard, Log Log)
 {
+    /// <summary>The screen that a game sees unless its host gives another, and that its scenes are laid out for, in pixels.</summary>
+    public static Vector2 StandardScreenSize { get; } = new(1080, 1920);
+
     /// <summary>The screen that the game sees, in pixels.</summary>
-    public Vector2 ScreenSize { get; init; } = new(1080, 1920);
+    public Vector2 ScreenSize { get; init; } = StandardScreenSize;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

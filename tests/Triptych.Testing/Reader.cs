@@ -30,7 +30,7 @@ public sealed class Reader(ScriptedPlayer player)
     public bool CanChoose =>
         Ink.ChoicesAreUp && !Ink.IsAnswered && Ink.panel.Children.Count(choice => choice.SelfAndDescendants().Any(IsUnlocked)) == Ink.story.CurrentChoices.Count;
 
-    /// <summary>Opens a book as the menu would, and waits until its story has started.</summary>
+    /// <summary>Opens a book through the menu's hand-over, and waits until its story has started.</summary>
     /// <param name="startMode">0 continue, 1 restart the book, 2 restart the chapter.</param>
     /// <param name="script">A small script of the test's own in place of the book's; see <see cref="Compile"/>.</param>
     public static Reader Start(Device device, int slot = 1, int chapter = 1, int startMode = 0, string? script = null)
@@ -40,15 +40,13 @@ public sealed class Reader(ScriptedPlayer player)
         return reader;
     }
 
-    /// <summary>Opens a book's scene as the menu would, and runs its first frame only.</summary>
+    /// <summary>Opens a book's scene through the menu's hand-over, and runs its first frame only.</summary>
     public static Reader Open(Device device, int slot = 1, int chapter = 1, int startMode = 0)
     {
-        device.Prefs.SetInt(PrefKeys.numLVL, slot);
-        device.Prefs.SetInt(PrefKeys.book, 1);
-        device.Prefs.SetInt(PrefKeys.seria, chapter);
-        device.Prefs.SetInt(PrefKeys.seiaStart, startMode);
-        device.Prefs.SetInt(PrefKeys.Restartsison, startMode == 1 ? 1 : 0);
-        device.Prefs.SetInt(PrefKeys.RestartBook, startMode == 1 ? 1 : 0);
+        var mode = (StartMode)startMode;
+        if (mode == StartMode.RestartBook)
+            StoryHandOver.WriteBookRestart(device.Prefs);
+        StoryHandOver.WriteLaunch(device.Prefs, slot, book: 1, chapter, mode);
         device.Open(SceneNames.Story(slot));
         return new Reader(device.Player);
     }

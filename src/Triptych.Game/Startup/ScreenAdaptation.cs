@@ -37,7 +37,7 @@ public sealed class IzmenenieEkrana : ScreenAdapter
 public sealed class IzmenenieEkranaInGame : ScreenAdapter
 {
     /// <inheritdoc/>
-    protected override float? CameraSize => 4.95f;
+    protected override float? CameraSize => Scenes.Story.Stage.CameraSize;
 }
 
 /// <summary>Rescales the canvas on its object each time it is shown, from the screen height stored at start-up.</summary>

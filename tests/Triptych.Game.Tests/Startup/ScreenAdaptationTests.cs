@@ -4,6 +4,7 @@ using Triptych.Engine.Scenes;
 using Triptych.Engine.Ui;
 using Triptych.Engine.World;
 using Triptych.Game.Save;
+using Triptych.Game.Scenes.Story;
 using Triptych.Game.Startup;
 
 namespace Triptych.Game.Tests.Startup;
@@ -12,7 +13,7 @@ public sealed class ScreenAdaptationTests
 {
     [Theory]
     [InlineData(1080, 2400, false, 1.35f, 5.56f)]
-    [InlineData(1080, 2400, true, 1.35f, 4.95f)]
+    [InlineData(1080, 2400, true, 1.35f, Stage.CameraSize)]
     [InlineData(1080, 2340, false, 1.31625f, 5)]
     [InlineData(2400, 1080, false, 0.6075f, 5)]
     public void CanvasesCameraAndMarkerFollowTheScreen(int width, int height, bool inStory, float scale, float cameraSize)

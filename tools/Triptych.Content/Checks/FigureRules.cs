@@ -13,7 +13,7 @@ namespace Triptych.Content.Checks;
 public static class FigureRules
 {
     // The screen that the story is laid out for, and the antialiased fringe that may spill over its edge.
-    private const float ScreenWidth = 1080, ScreenHeight = 1920;
+    private static readonly float ScreenWidth = Engine.Platform.StandardScreenSize.X, ScreenHeight = Engine.Platform.StandardScreenSize.Y;
     private const float Spill = 2;
 
     // What a pixel needs to be seen.

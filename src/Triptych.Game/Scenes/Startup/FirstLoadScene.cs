@@ -11,8 +11,8 @@ public static class FirstLoadScene
     private const int SortingOrder = 100;
     private const int Sparks = 14;
 
-    /// <summary>The size of the title's ground picture; the stage is laid out in its pixels.</summary>
-    private static readonly Vector2 StageSize = new(1080, 1920);
+    /// <summary>The size of the title's ground picture, drawn for the standard screen; the stage is laid out in its pixels.</summary>
+    private static readonly Vector2 StageSize = Platform.StandardScreenSize;
 
     /// <summary>Builds the scene.</summary>
     public static void Build(Scene scene)
