@@ -105,6 +105,21 @@ public sealed class HttpTests : EngineTest
         Assert.InRange(App.Time.Now - start, seconds - 0.05, seconds + 0.05);
     }
 
+    // A stand-in for the server is held to the limit as the server is: a reply too long fails, and its download does not land.
+    [Theory]
+    [InlineData(1000, null)]
+    [InlineData(1001, HttpReply.TooLargeError)]
+    public void AStandInsReplyIsHeldToTheLimitOfItsRequest(int length, string? error)
+    {
+        App.Files.WriteText("/Loc/file", "старое");
+        Host.Network.Intercept = call => new HttpReply(200, new byte[length]);
+        var (fetch, download) = (App.Http.Get(Address + "/file", new HttpLimits(1000, TimeSpan.FromSeconds(1))), App.Http.Download(Address + "/file", "/Loc/file", new HttpLimits(1000, TimeSpan.FromSeconds(1))));
+        Player.WaitUntil(() => fetch.IsDone && download.IsDone);
+
+        Assert.Equal((error, error), (fetch.Error, download.Error));
+        Assert.Equal(error is null ? length : "старое".Length, App.Files.ReadText("/Loc/file").Length);
+    }
+
     [Fact]
     public void AFaultInATransportOrInAHandlerOfAReplyEndsOnlyThatRequest()
     {

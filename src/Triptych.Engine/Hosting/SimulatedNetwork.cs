@@ -137,10 +137,12 @@ public sealed class SimulatedNetwork(ITransport real) : ITransport
         inFlight.RemoveAll(static item => item.Promise.Task.IsCompleted);
     }
 
-    // The stand-in's reply, or else the real server's.
+    // The stand-in's reply, or else the real server's, whose transport holds it to the limit itself.
     private HttpReply Ask(HttpCall call)
     {
         var reply = Intercept?.Invoke(call);
+        if (reply is { Error: null } && reply.Body.LongLength > call.Limits.MaxReplyBytes)
+            reply = HttpReply.Failure(HttpReply.TooLargeError, reply.Status);
         if (reply is { Error: null } && call.TargetFile is { } path)
             Store(path, reply.Body);
 
