@@ -70,7 +70,7 @@ public sealed class StoryPropTests : IDisposable
             device.Player.WaitUntil(() =>
             {
                 darkest = MathF.Max(darkest, reader.Ink.Darkness);
-                midway |= lantern is { Active: true, Opacity: > 0.2f and < 0.8f };
+                midway |= lantern is { Active: true, FadesAsOne: true, Opacity: > 0.2f and < 0.8f };
                 return reader.Line == line && reader.CanReadOn;
             });
             Assert.Equal(0, darkest);

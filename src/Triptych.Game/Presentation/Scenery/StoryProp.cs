@@ -70,10 +70,11 @@ public sealed class StoryProp : Component
         return conditions.All(condition => story.Has(condition.Variable) && story.Get(condition.Variable) == condition.Value == condition.Equal);
     }
 
+    // A prop of several pictures fades as one, as the place around it would, so that its parts do not show through each other.
     private void Apply()
     {
         if (fade > 0)
-            prop.Opacity = shown;
+            (prop.Opacity, prop.FadesAsOne) = (shown, true);
         if (prop.Active != shown > 0)
             prop.Active = shown > 0;
     }
