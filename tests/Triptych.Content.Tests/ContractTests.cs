@@ -19,6 +19,8 @@ public sealed class ContractTests
     [InlineData("figures.story: (wear secondOutfit) gives nemenyamauyaOdejda = 7, where the game expects 5", "figures.story", "secondOutfit = 5", "secondOutfit = 7")]
     [InlineData("staging.story: (turn 1) gives motanieGolovoi = 4, where the game expects 3", "staging.story", "motanieGolovoi = 3", "motanieGolovoi = 4")]
     [InlineData("screens.story: (makeUpShop 0) gives garderob = 6, where the game expects 5", "screens.story", "garderob = 5", "garderob = 6")]
+    [InlineData("staging.story: (lighten) gives zatemnenie = 4, where the game expects 3", "staging.story", "zatemnenie = 3", "zatemnenie = 4")]
+    [InlineData("figures.story: (tall) gives heightPers = 1, where the game expects 2", "figures.story", "heightPers = 2", "heightPers = 1")]
     public void TheSharedCuesWriteWhatTheGameReads(string? problem, string? file, string? shipped, string? changed)
     {
         string Read(string path) =>

@@ -7,7 +7,8 @@ namespace Triptych.Content.Checks;
 
 /// <summary>
 /// Holds the cues that every book shares against what the game makes of the values that they write: the kinds of
-/// choice at every place of a set, the fixed outfits, the pans and the wardrobe's screens. Each is played in a short
+/// choice at every place of a set, the fixed outfits, the pans, the fades over the same place, the speakers' plates,
+/// entrances and placings, and the wardrobe's screens. Each is played in a short
 /// story of its own.
 /// </summary>
 public static class CueRules
@@ -31,6 +32,18 @@ public static class CueRules
         ("turn 1", PanModes.Turn), ("lookBack 1", PanModes.LookBack), ("glance 1", PanModes.Glance), ("glide 1", PanModes.None), ("shake", PanModes.None),
     ];
 
+    private static readonly (string Cue, int Code)[] Fades =
+    [
+        ("later", SamePlaceFades.Later), ("darken", SamePlaceFades.Darken), ("lighten", SamePlaceFades.Lighten), ("shake", SamePlaceFades.None),
+    ];
+
+    private static readonly (string Cue, int Code)[] Plates = [("short", PlateHeights.Low), ("tall", PlateHeights.High), ("smile", PlateHeights.Usual)];
+
+    private static readonly (string Cue, int Code)[] Entrances =
+        [("melting", CharacterEntrances.MeltsIn), ("rushing", CharacterEntrances.RushesIn), ("beside", CharacterEntrances.Slides)];
+
+    private static readonly (string Cue, int Code)[] Placings = [("beside", FigurePlacings.Placed), ("opposite", FigurePlacings.Placed), ("smile", FigurePlacings.UsualSide)];
+
     // A screen's cue brings a line of its own.
     private static readonly (string Cue, int Code)[] Screens =
     [
@@ -47,6 +60,10 @@ public static class CueRules
         {
             problems.AddRange(Values(read, "figures.story", Variables.NemenyamauyaOdejda, Outfits, cue => $"({cue}) Строка."));
             problems.AddRange(Values(read, "staging.story", Variables.MotanieGolovoi, Pans, cue => $"({cue}) Строка."));
+            problems.AddRange(Values(read, "staging.story", Variables.Zatemnenie, Fades, cue => $"({cue}) Строка."));
+            problems.AddRange(Values(read, "figures.story", Variables.HeightPers, Plates, cue => $"({cue}) Строка."));
+            problems.AddRange(Values(read, "figures.story", Variables.PoyavleniePersa, Entrances, cue => $"({cue}) Строка."));
+            problems.AddRange(Values(read, "figures.story", Variables.Personagest, Placings, cue => $"({cue}) Строка."));
             problems.AddRange(Values(read, "screens.story", Variables.Garderob, Screens, cue => $"[{cue}]"));
             problems.AddRange(Choices(read));
         }
