@@ -23,6 +23,9 @@ internal readonly record struct Value
     /// <summary>False for zero and for the texts "" and "0": the game clears flags with all three.</summary>
     public bool IsTrue => text is null ? number != 0 : text is not ("" or "0");
 
+    /// <summary>Whether the value counts as a number: a number, or a text that holds one.</summary>
+    public bool CountsAsNumber => AsNumber() is not null;
+
     /// <summary>Reads what <see cref="Encode"/> wrote.</summary>
     public static Value Decode(string code) => code switch
     {
