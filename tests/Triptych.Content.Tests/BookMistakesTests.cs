@@ -74,6 +74,7 @@ public sealed class BookMistakesTests
             books.Edit(NewChapter, "Утро выдалось", "-> morning\n== morning\nУтро выдалось");
             books.Edit(NewChapter, "[endChapter]\nend", "-> morning");
         },
+        ["text set"] = books => books.Edit(Folder + "chapter-2.story", "[closeness += 2]", "[closeness = \"много\"]"),
         ["text added"] = books => books.Edit(Folder + "chapter-2.story", "[closeness += 2]", "[closeness += \"два\"]"),
         ["unindented answer"] = books => books.Edit(NewChapter, "    Я кивнула.", "    Рэн: Правда?\n    * Да\n        Я кивнула.\n* Нет\n    Я покачала головой."),
         ["empty file"] = books => books.Bytes[NewChapter] = [],
@@ -116,6 +117,7 @@ public sealed class BookMistakesTests
     [InlineData("back to the start", "chapter-3.story:13: the jump after [endChapter] leads back to chapter-1.story:4, the start of a chapter read already; after the last chapter's [endChapter] comes 'end', and after another's a jump to the next chapter's first section")]
     [InlineData("stat's variable", "chapter-3.story:7: Duh is the variable of Spirit: write needs Spirit 3")]
     [InlineData("round, released", "chapter-3.story:14: chapter 3: the story goes back from here to chapter-3.story:7, and from that round no reader finds a way on to the chapter's [endChapter]")]
+    [InlineData("text set", "chapter-2.story:222: after this line the story cannot go on: it calculates with \"много\" and \"3\", which are not both numbers; a text in quotes counts only if it holds a number, and '+' alone joins texts")]
     [InlineData("text added", "chapter-2.story:119: closeness counts in numbers, and \"два\" is a text that holds none; write a number without quotes, as [closeness += 1]")]
     [InlineData("unindented answer", "chapter-3.story:11: the choice is indented as those of line 6, so the set of line 8 keeps only the choice of line 9; if this answers line 8, indent it as far as line 9")]
     [InlineData("empty file", "chapter-3.story:1: the file is empty: a chapter's file opens with its section, '== name', and the [chapter place music] cue")]

@@ -44,7 +44,7 @@ internal readonly record struct Value
         Op.Join => new Value($"{left}{right}"),
         _ when left.AsNumber() is { } a && right.AsNumber() is { } b => Calculate(op, a, b),
         Op.Add => Apply(Op.Join, left, right),
-        _ => throw new StoryException($"The script calculates with \"{left}\" and \"{right}\", which are not both numbers."),
+        _ => throw new StoryException($"it calculates with \"{left}\" and \"{right}\", which are not both numbers; a text in quotes counts only if it holds a number, and '+' alone joins texts"),
     };
 
     /// <summary>The value as one field of compiled text or of a saved state, its type included.</summary>
@@ -66,7 +66,7 @@ internal readonly record struct Value
             Op.Add => Result(a + b),
             Op.Subtract => Result(a - b),
             Op.Multiply => Result(a * b),
-            _ when b == 0 => throw new StoryException("The script divides by zero."),
+            _ when b == 0 => throw new StoryException("it divides by zero"),
             Op.Divide => Result(a / b),
             _ => Result(a % b),
         };

@@ -52,7 +52,7 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
         List<string> problems;
         try
         {
-            var names = StoryWords.StatNames(Read(StoryWords.StatNamesFile));
+            var names = StatNames(read);
             compiled = StoryCompiler.Compile(entry, Read, StoryWords.For(book, names));
             // A chapter listed twice is named by the description's own rules; the story is held to the list as it was meant.
             var meant = book with { Chapters = [.. book.Chapters.DistinctBy(chapter => chapter.Title)] };
@@ -63,6 +63,10 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
         catch (StoryCompileException fault)
         {
             problems = [.. fault.Mistakes];
+        }
+        catch (StoryWalkException fault) when (fault.Line != "")
+        {
+            problems = [$"{fault.Line}: after this line the story cannot go on: {fault.Message}"];
         }
         catch (Exception fault) when (fault is StoryException or IOException)
         {
@@ -89,6 +93,19 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
             problems.RemoveAll(problem => problem.Contains(": unknown section '", StringComparison.Ordinal));
 
         return problems;
+    }
+
+    // The stats' names, as far as they can be read; a file that cannot be is named where the story includes it.
+    private static Dictionary<int, string> StatNames(Func<string, string> read)
+    {
+        try
+        {
+            return StoryWords.StatNames(read(StoryWords.StatNamesFile));
+        }
+        catch (Exception fault) when (fault is ContentException or IOException)
+        {
+            return [];
+        }
     }
 
     [GeneratedRegex(@"^==\s*(\w+)", RegexOptions.Multiline)]
