@@ -43,6 +43,7 @@ public sealed class BookMistakesTests
         ["place in chapter 1"] = books => books.Edit(Folder + "chapter-1.story", "[chapter masterskaya theme]", "[chapter masterskya theme]"),
         ["music"] = books => books.Edit(NewChapter, "[chapter masterskaya theme]", "[chapter masterskaya tensoin]"),
         ["emotion"] = books => books.Edit(NewChapter, "Рэн (smile)", "Рэн (grin)"),
+        ["calm"] = books => books.Edit(NewChapter, "Рэн (smile)", "Рэн (calm)"),
         ["character"] = books => books.Edit(NewChapter, "Рэн (smile)", "Рен (smile)"),
         ["stat"] = books => books.Edit(NewChapter, "* Кивнуть", "* (needs Wisdom 3) Кивнуть"),
         ["misspelt stat"] = books => books.Edit(NewChapter, "* Кивнуть", "* (needs Sprit 3) Кивнуть"),
@@ -94,6 +95,7 @@ public sealed class BookMistakesTests
     [InlineData("place", "chapter-3.story:11: unknown place 'roshcia'; did you mean 'roshcha'?")]
     [InlineData("music", "chapter-3.story:4: unknown music 'tensoin'; did you mean 'tension'?")]
     [InlineData("emotion", "chapter-3.story:6: unknown emotion 'grin'; the emotions are smile, joy, sad, cry, angry, surprised, afraid, shy, thoughtful, sly, stern, tired, tender")]
+    [InlineData("calm", "chapter-3.story:6: calm is the face of a line that names no emotion, so it is not written; leave it out of the brackets")]
     [InlineData("character", "chapter-3.story:6: unknown character 'Рен'; did you mean 'Рэн'?")]
     [InlineData("stat", "chapter-3.story:7: the choice needs Wisdom, which is not a stat of this book; its stats are Spirit, Chrysanthemum, Sakura")]
     [InlineData("misspelt stat", "chapter-3.story:7: unknown stat 'Sprit'; did you mean 'Spirit'?")]

@@ -135,6 +135,11 @@ internal sealed partial class Generator
     // An unknown cue in the brackets of a speaker's line is most likely an emotion.
     private string UnknownCue(CueCall call, SourceLine line)
     {
+        if (call.Cue == vocabulary.NoEmotion && call.Arguments.Count == 0)
+        {
+            return $"{call.Cue} is the face of a line that names no emotion, so it is not written; leave it out of the brackets";
+        }
+
         var emotions = vocabulary.Emotions.Where(manuscript.Cues.ContainsKey).ToList();
         var match = Nearest.Match(call.Cue, manuscript.Cues.Where(cue => cue.Value.Parameters.Count == call.Arguments.Count).Select(cue => cue.Key));
         if (emotions.Count > 0 && call.Arguments.Count == 0 && ((match is null && new LineParser(line).AtRole) || emotions.Contains(match ?? "")))

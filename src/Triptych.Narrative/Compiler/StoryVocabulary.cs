@@ -15,6 +15,9 @@ public sealed record StoryVocabulary(IReadOnlyDictionary<(string Cue, string Par
     /// </summary>
     public IReadOnlyDictionary<(string Kind, string Variable), string> Counters { get; init; } = new Dictionary<(string, string), string>();
 
+    /// <summary>The face of a line that names no emotion, which is therefore never written; null if there is none.</summary>
+    public string? NoEmotion { get; init; }
+
     /// <summary>Speaks of names as the language does.</summary>
     public static StoryVocabulary Plain { get; } = new(new Dictionary<(string, string), string>(), [], []);
 }
