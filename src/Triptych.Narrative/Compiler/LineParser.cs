@@ -175,7 +175,14 @@ internal sealed partial class LineParser(SourceLine line)
         if (Accept("="))
         {
             // "=+" is "+=" with its signs swapped; a value cannot start with "+".
-            return Ahead == "+" ? throw line.Mistake($"'=+' is not an operator; to add, write '+=', as in [{name.Text} += 1]") : new Assignment(name, ReadExpression());
+            if (Accept("+"))
+            {
+                var start = position;
+                ReadExpression();
+                throw line.Mistake($"'=+' is not an operator; to add, write '+=', as in [{name.Text} += {line.Text[start..position].Trim()}]");
+            }
+
+            return new Assignment(name, ReadExpression());
         }
 
         if (Ahead is "+=" or "-=")

@@ -31,7 +31,8 @@ public static partial class StoryWords
             [("paid", "id")] = PaidId,
         },
         [.. Face.Emotions.Skip(1)],
-        [PaidId]) { NoEmotion = Face.Emotions[0] };
+        [PaidId])
+    { NoEmotion = Face.Emotions[0] };
 
     /// <summary>The words for one book, which also know the variables that count its stats, by the names that "needs" takes.</summary>
     public static StoryVocabulary For(BookDescription book, IReadOnlyDictionary<int, string> statNames) => Vocabulary with
