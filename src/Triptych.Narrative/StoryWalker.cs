@@ -9,6 +9,15 @@ namespace Triptych.Narrative;
 /// <param name="Previous">The line that this reader saw before, as it stood when they left it.</param>
 public sealed record StoryVisit(Story Story, string Text, string Source, StoryVisit? Previous);
 
+/// <summary>A story that cannot go on from a line that a reader has met, as when it calculates with a text.</summary>
+/// <param name="source">Where the last line that the reader met is written, as "file:line"; empty before the first line.</param>
+/// <param name="fault">What stopped the story.</param>
+public sealed class StoryWalkException(string source, StoryException fault) : StoryException(fault.Message, fault)
+{
+    /// <summary>Where the last line that the reader met is written.</summary>
+    public string Line { get; } = source;
+}
+
 /// <summary>
 /// Reads a story along all its branches. Paths multiply with every choice, so a reader is followed past a line only if
 /// they bring something new to it: a value of some variable, or a line to come from, that no reader before them did.
@@ -42,7 +51,16 @@ public sealed class StoryWalker(string compiledText)
             }
 
             var story = reader.Story.Copy();
-            var text = story.Continue()[..^1];
+            string text;
+            try
+            {
+                text = story.Continue()[..^1];
+            }
+            catch (StoryException fault)
+            {
+                throw new StoryWalkException(reader.Previous?.Source ?? "", fault);
+            }
+
             var line = story.Machine.Line;
             var known = seen.Count;
             seen.Add((line, CameFrom, new Value(reader.Story.Machine.Line)));

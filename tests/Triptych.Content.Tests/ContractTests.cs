@@ -15,6 +15,8 @@ public sealed class ContractTests
         "[PlatnayaKnopkaTwo = 1, CenaPlatnoiKnopkiTwo = price]", "[PlatnayaKnopkaThree = 1, CenaPlatnoiKnopkiThree = price]")]
     [InlineData("choices.story: (needs 9 3) on choice 3 of a set marks choices 2 of 4", "choices.story", "VkluchitBtnThreeStat = choices", "VkluchitBtnThreeStat = 2")]
     [InlineData("choices.story: (advert) on choice 0 of a set marks choices 1 of 4", "choices.story", "VkluchitBtnOneReklama = 0", "VkluchitBtnOneReklama = 1")]
+    [InlineData("choices.story: (onTimeout) on choice 0 of a set marks no choice of 4", "choices.story", "vkluchitTimer = 1,", "vkluchitTimer = 2,")]
+    [InlineData("choices.story: (onTimeout) on choice 2 of a set marks choices 3 of 4", "choices.story", "kakyaKnopkaTaimer = choices,", "kakyaKnopkaTaimer = choices + 1,")]
     [InlineData("choices.story: (paid 7 \"probe\") on choice 2 of a set leaves the diamond plate hidden", "choices.story", "[platnayaknopka = 0, ", "[")]
     [InlineData("figures.story: (wear secondOutfit) gives nemenyamauyaOdejda = 7, where the game expects 5", "figures.story", "secondOutfit = 5", "secondOutfit = 7")]
     [InlineData("staging.story: (turn 1) gives motanieGolovoi = 4, where the game expects 3", "staging.story", "motanieGolovoi = 3", "motanieGolovoi = 4")]

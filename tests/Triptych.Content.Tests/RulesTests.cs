@@ -54,12 +54,12 @@ public sealed class RulesTests
 
     [Theory]
     [InlineData(null, "[location = 1]\nA\n[Exit = 1, seria = 2]\nB\n[Exit = 0, location = 2]\nC")]
-    [InlineData("emocii = 14 is outside", "A\n* One\n    B\n* Two\n    [emocii = 14]\n    C")]
-    [InlineData("location = 4 is outside", "[location = 4]\nA")]
+    [InlineData("the heroine's face 14 is not in the book: she has 14 faces, 0 to 13", "A\n* One\n    B\n* Two\n    [emocii = 14]\n    C")]
+    [InlineData("place 4 is not in the book: book.json lists 4 places with the empty first entry, 0 to 3", "[location = 4]\nA")]
     [InlineData("hall is not among the places of chapter 1", "[location = 2]\nA")]
     [InlineData("attic is not among the places of chapter 2", "[seria = 2, Room = 1]\nA")]
-    [InlineData("nomerzapuskaGarderoba = 3 is outside", "[garderob = 3, nomerzapuskaGarderoba = 3]\nA")]
-    [InlineData("melodia = 99 is outside", "[garderob = 3, nomerzapuskaGarderoba = 2]\nA\n[garderob = 0]\nif odejda == 2\n    [melodia = 99]\nB")]
+    [InlineData("dress shop 3 is not in the book: book.json lists 3 dress shops, 0 to 2", "[garderob = 3, nomerzapuskaGarderoba = 3]\nA")]
+    [InlineData("melody 99 is not in the book", "[garderob = 3, nomerzapuskaGarderoba = 2]\nA\n[garderob = 0]\nif odejda == 2\n    [melodia = 99]\nB")]
     [InlineData("no cut-scene 99", "[ShowKatscene = 99]\nA")]
     [InlineData("no character Nobody", "[name = \"Nobody\"]\nA")]
     public void StoriesStayInsideTheBooksLists(string? problem, string lines) => Expect(problem, Check(lines, StoryVariables.All));

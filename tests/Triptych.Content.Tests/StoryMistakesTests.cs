@@ -27,6 +27,7 @@ public sealed partial class StoryMistakesTests
     [InlineData("Сверчок: Куда?;* (paid 8 \"trial1\") Север;* Юг;Сверчок: А теперь?;* (paid 9 \"trial1\") Север;* Юг", "paid id trial1 is used at trial.story:5 and trial.story:8", 8)]
     [InlineData("Сверчок: Куда?;* (paid 8 \"trial1\") Север;  Север был холоден.;* Юг", "the paid branch that begins here shows nothing of its own; darkness, a melody or a shake is not worth diamonds: give it a place, a cut-scene, a layer or a closer look", 6)]
     [InlineData("Сверчок: Куда?;* (paid \"восемь\" \"trial1\") Север;* Юг", "the choice costs \"восемь\", which is not a number of diamonds", 5)]
+    [InlineData("Сверчок: Куда?;* (paid -8 \"trial1\") Север;* Юг", "the choice costs \"-8\", which is not a number of diamonds", 5)]
     [InlineData("Сверчок: Куда?;* Север;* (needs Wisdom \"три\") Юг", "the choice needs \"три\" of its stat, which is not a number", 6)]
     [InlineData("Сверчок: Куда?;* Север;* (needs Sakura 2) Юг", "the choice needs Sakura, which is not a stat of this book; its stats are Raven, Boar, Glory, Wisdom, Valour", 6)]
     [InlineData("Сверчок: Куда?;* Север;* ЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖЖ", "the choice takes * rows of its button; a button holds 2", 6)]

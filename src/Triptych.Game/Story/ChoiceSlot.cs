@@ -1,3 +1,5 @@
+using Triptych.Game.Common;
+
 namespace Triptych.Game.Story;
 
 /// <summary>
@@ -29,6 +31,12 @@ public sealed record ChoiceSlot(string Paid, string Price, string Gated, string 
 
     /// <summary>The slot into which the writer's cues put a mark of the choice at this index; the later choices share the third.</summary>
     public static ChoiceSlot For(int choice) => All[Math.Clamp(choice, 0, All.Count - 1)];
+
+    /// <summary>Whether the set on offer is against the clock.</summary>
+    public static bool IsTimed(Narrative.Story story) => story.Is(StoryVariables.VkluchitTimer, 1);
+
+    /// <summary>The price that this slot gives, in diamonds; null when it is no whole number of them, as a negative one.</summary>
+    public int? PriceIn(Narrative.Story story) => story.Get(Price).ToIntOrNull() is { } price && price >= 0 ? price : null;
 
     /// <summary>Whether this slot makes the choice at this index a paid one.</summary>
     public bool Pays(Narrative.Story story, int choice) => story.Is(Paid, choice);

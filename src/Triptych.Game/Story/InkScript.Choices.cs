@@ -133,7 +133,7 @@ public sealed partial class InkScript
             yield return Wait.Seconds(ChoiceInterval);
         }
 
-        if (story.Is(StoryVariables.VkluchitTimer, 1))
+        if (ChoiceSlot.IsTimed(story))
             Run(RabotaTimera());
 
         foreach (var button in btnChoises)
@@ -159,7 +159,7 @@ public sealed partial class InkScript
         {
             if (slot.Pays(story, index))
             {
-                (vkluchitBtnPlatnaya, CenaVibora) = (1, AmountOrNone(slot.Price, least: 0));
+                (vkluchitBtnPlatnaya, CenaVibora) = (1, slot.PriceIn(story) ?? Slip<int?>(slot.Price, null));
                 PlashakAlmaziPriVibore.Active = true;
                 SkolkoAlmazov.Number = briliant;
                 PeredatZnacheniyaBriliantovAndKluchey();

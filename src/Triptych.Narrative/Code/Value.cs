@@ -23,6 +23,9 @@ internal readonly record struct Value
     /// <summary>False for zero and for the texts "" and "0": the game clears flags with all three.</summary>
     public bool IsTrue => text is null ? number != 0 : text is not ("" or "0");
 
+    /// <summary>Whether the value counts as a number: a number, or a text that holds one.</summary>
+    public bool CountsAsNumber => AsNumber() is not null;
+
     /// <summary>Reads what <see cref="Encode"/> wrote.</summary>
     public static Value Decode(string code) => code switch
     {
@@ -41,7 +44,7 @@ internal readonly record struct Value
         Op.Join => new Value($"{left}{right}"),
         _ when left.AsNumber() is { } a && right.AsNumber() is { } b => Calculate(op, a, b),
         Op.Add => Apply(Op.Join, left, right),
-        _ => throw new StoryException($"The script calculates with \"{left}\" and \"{right}\", which are not both numbers."),
+        _ => throw new StoryException($"it calculates with \"{left}\" and \"{right}\", which are not both numbers; a text in quotes counts only if it holds a number, and '+' alone joins texts"),
     };
 
     /// <summary>The value as one field of compiled text or of a saved state, its type included.</summary>
@@ -63,7 +66,7 @@ internal readonly record struct Value
             Op.Add => Result(a + b),
             Op.Subtract => Result(a - b),
             Op.Multiply => Result(a * b),
-            _ when b == 0 => throw new StoryException("The script divides by zero."),
+            _ when b == 0 => throw new StoryException("it divides by zero"),
             Op.Divide => Result(a / b),
             _ => Result(a % b),
         };

@@ -20,6 +20,7 @@ internal sealed partial class Generator
             switch (direction)
             {
                 case Assignment assignment:
+                    RefuseTextAddedToNumber(scope.Bind(assignment.Target), scope.Bind(assignment.Value), at);
                     EmitExpression(scope.Bind(assignment.Value), at);
                     Emit(Op.Store, scope.Bind(assignment.Target) is Name target ? Slot(target, at) : throw at.Mistake("only a variable can be assigned"));
                     break;
@@ -29,6 +30,16 @@ internal sealed partial class Generator
                 default:
                     throw line.Mistake("among directions, only a choice can have 'if'");
             }
+        }
+    }
+
+    // "+=" with a text that holds no number joins it on, so a count would become a text and fail where it is compared.
+    private void RefuseTextAddedToNumber(Expression target, Expression value, SourceLine line)
+    {
+        if (target is Name name && value is Binary { Op: Op.Add or Op.Subtract, Left: Name left, Right: Literal { Value: var added } } && left == name
+            && !added.CountsAsNumber && manuscript.Variables.TryGetValue(name.Text, out var variable) && variable.Initial.CountsAsNumber)
+        {
+            throw line.Mistake($"{name.Text} counts in numbers, and \"{added}\" is a text that holds none; write a number without quotes, as [{name.Text} += 1]");
         }
     }
 
@@ -73,6 +84,12 @@ internal sealed partial class Generator
                 continue;
             }
 
+            if (!manuscript.Constants.ContainsKey(name.Text) && vocabulary.Counters.TryGetValue((kind, name.Text), out var counted))
+            {
+                var written = call.Arguments.Select(given => ReferenceEquals(given, argument) ? counted : Describe(given));
+                throw at.Mistake($"{name.Text} is the variable of {counted}: write {call.Cue} {string.Join(" ", written)}");
+            }
+
             if (manuscript.Constants.ContainsKey(name.Text))
             {
                 namesOfKind.TryAdd(kind, []);
@@ -88,6 +105,15 @@ internal sealed partial class Generator
         return known;
     }
 
+    // An argument as the writer typed it, near enough to show in a fix.
+    private static string Describe(Expression expression) => expression switch
+    {
+        Name name => name.Text,
+        Literal { Value: var value } when value.CountsAsNumber && value.Encode()[0] != '\'' => $"{value}",
+        Literal { Value: var value } => $"\"{value}\"",
+        _ => "…",
+    };
+
     private void NameTheUnknown()
     {
         foreach (var (line, kind, name) in unknownNames)
@@ -99,8 +125,8 @@ internal sealed partial class Generator
             }
 
             var ofKind = namesOfKind.GetValueOrDefault(kind, []);
-            var hint = Nearest.Match(name, ofKind) is { } match ? $"; did you mean '{match}'?"
-                : Nearest.Match(name, manuscript.Constants.Keys) is { } other ? $"; did you mean '{other}'?"
+            var hint = Nearest.Match(name, ofKind) is { } match ? Nearest.DidYouMean(name, match)
+                : Nearest.Match(name, manuscript.Constants.Keys) is { } other ? Nearest.DidYouMean(name, other)
                 : Nearest.Hint(name, ofKind, $"the {kind} names in use are");
             mistakes.Add(line.Unknown($"unknown {kind} '{name}'{hint}"));
         }
@@ -109,6 +135,11 @@ internal sealed partial class Generator
     // An unknown cue in the brackets of a speaker's line is most likely an emotion.
     private string UnknownCue(CueCall call, SourceLine line)
     {
+        if (call.Cue == vocabulary.NoEmotion && call.Arguments.Count == 0)
+        {
+            return $"{call.Cue} is the face of a line that names no emotion, so it is not written; leave it out of the brackets";
+        }
+
         var emotions = vocabulary.Emotions.Where(manuscript.Cues.ContainsKey).ToList();
         var match = Nearest.Match(call.Cue, manuscript.Cues.Where(cue => cue.Value.Parameters.Count == call.Arguments.Count).Select(cue => cue.Key));
         if (emotions.Count > 0 && call.Arguments.Count == 0 && ((match is null && new LineParser(line).AtRole) || emotions.Contains(match ?? "")))
@@ -116,7 +147,7 @@ internal sealed partial class Generator
             return $"unknown emotion '{call.Cue}'{Nearest.Hint(call.Cue, emotions, "the emotions are")}";
         }
 
-        return $"unknown cue '{call.Cue}'{(match is null ? "" : $"; did you mean '{match}'?")}";
+        return $"unknown cue '{call.Cue}'{(match is null ? "" : Nearest.DidYouMean(call.Cue, match))}";
     }
 
     private void EmitExpression(Expression expression, SourceLine line)

@@ -101,6 +101,13 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
             parser.ExpectEnd();
 
             // Stands as an end until all addresses are known, which is also what it is to the section's own paths.
+            // An empty file is named once, as the place of the sections that it lacks.
+            if (!manuscript.Sections.ContainsKey(section) && manuscript.EmptyFiles.Count > 0)
+            {
+                Emit(Op.End);
+                return;
+            }
+
             jumps.Add(manuscript.Sections.ContainsKey(section) ? (Emit(Op.End), section)
                 : throw line.Unknown($"unknown section '{section}'{Nearest.Hint(section, manuscript.Sections.Keys.Where(known => known != Manuscript.Opening), "the sections are")}"));
         }
@@ -159,6 +166,12 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
                     : $"the line opens with {speaker} and brackets, but no ':' follows them; write \"{speaker} (…): text\", or put \"()\" before narration");
             }
 
+            // Narration that goes on from a character's name does so in small letters, as "Рэн улыбнулся".
+            if (!named && parser.WordBeforeCapital is { } name && name != Narrator && manuscript.Roles.ContainsKey(name))
+            {
+                throw line.Mistake($"the line opens with {name} and no ':' follows the name; write \"{name}: {line.Text[name.Length..].Trim()}\", or put \"()\" before narration");
+            }
+
             var role = named ? parser.ReadName() : Narrator;
             var directions = parser.ReadAside();
             if (named)
@@ -175,7 +188,7 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
                 else if (named)
                 {
                     var characters = manuscript.Roles.Keys.Where(known => known != Narrator).ToList();
-                    throw line.Unknown(Nearest.Match(role, characters) is { } match ? $"unknown character '{role}'; did you mean '{match}'?"
+                    throw line.Unknown(Nearest.Match(role, characters) is { } match ? $"unknown character '{role}'{Nearest.DidYouMean(role, match)}"
                         : $"unknown character '{role}'{Nearest.Hint(role, characters, "the characters are")} (narration that opens with a word and a colon needs \"()\" before it)");
                 }
 
@@ -188,7 +201,7 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
         var options = new List<SourceLine>();
         if (ChoicesFollow(lines))
         {
-            Unbroken("the directions of choices", () => EmitOffers(lines, options, scope));
+            Unbroken("the directions of choices", () => EmitOffers(line, lines, options, scope));
             current = scope.Caller ?? line;
         }
 
@@ -196,7 +209,7 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
         EmitBranches(options, scope);
     }
 
-    private void EmitOffers(Queue<SourceLine> lines, List<SourceLine> options, Scope scope)
+    private void EmitOffers(SourceLine asking, Queue<SourceLine> lines, List<SourceLine> options, Scope scope)
     {
         while (Opens(lines, "["))
         {
@@ -207,6 +220,11 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
         {
             var option = lines.Dequeue();
             current = scope.Caller ?? option;
+            if (options is [.., var before] && LoneChoice(before) is { } lone)
+            {
+                mistakes.Add(option.Mistake($"the choice is indented as those of line {asking.Number}, so the set of line {lone.Question.Number} keeps only the choice of line {lone.Choice.Number}; if this answers line {lone.Question.Number}, indent it as far as line {lone.Choice.Number}"));
+            }
+
             options.Add(option);
             var skips = new List<int>();
             mistakes.Try(() =>
@@ -226,6 +244,14 @@ internal sealed partial class Generator(Manuscript manuscript, Mistakes mistakes
             Emit(Op.Offer, options.Count);
             skips.ForEach(Land);
         }
+    }
+
+    // A set at the end of a choice's branch that has only one choice, which the choice after the branch may well belong to.
+    private static (SourceLine Question, SourceLine Choice)? LoneChoice(SourceLine option)
+    {
+        var trailing = option.Block.AsEnumerable().Reverse().TakeWhile(line => line.Text[0] == '*').ToList();
+        var question = option.Block.SkipLast(trailing.Count).LastOrDefault(line => line.Text[0] != '[');
+        return trailing is [var choice] && question is not null ? (question, choice) : null;
     }
 
     private void EmitBranches(List<SourceLine> options, Scope scope)

@@ -29,6 +29,9 @@ internal sealed partial class LineParser(SourceLine line)
     /// <summary>Whether the line opens with a role: one word, perhaps directions, and a colon.</summary>
     public bool AtRole => RoleOpening().IsMatch(line.Text);
 
+    /// <summary>The word that opens the line when a space and a capital follow it, as a speaker's name does without its colon.</summary>
+    public string? WordBeforeCapital => WordAndCapital().Match(line.Text) is { Success: true } match ? match.Groups[1].Value : null;
+
     /// <summary>The word that opens the line when brackets follow it, as a speaker's name does.</summary>
     public string? WordBeforeBrackets => WordAndBracket().Match(line.Text) is { Success: true } match ? match.Groups[1].Value : null;
 
@@ -147,6 +150,13 @@ internal sealed partial class LineParser(SourceLine line)
     [GeneratedRegex(@"^(\w+)\s*\(")]
     private static partial Regex WordAndBracket();
 
+    [GeneratedRegex(@"^(\w+) +[\p{Lu}«]")]
+    private static partial Regex WordAndCapital();
+
+    // The words after a quote that is never closed, up to a bracket or a comma.
+    [GeneratedRegex(@"\G\s*""([^),\]]*?)\s*(?:[),\]]|$)")]
+    private static partial Regex UnclosedText();
+
     private Literal ReadPlainText()
     {
         var start = position;
@@ -164,6 +174,14 @@ internal sealed partial class LineParser(SourceLine line)
         var name = new Name(ReadName());
         if (Accept("="))
         {
+            // "=+" is "+=" with its signs swapped; a value cannot start with "+".
+            if (Accept("+"))
+            {
+                var start = position;
+                ReadExpression();
+                throw line.Mistake($"'=+' is not an operator; to add, write '+=', as in [{name.Text} += {line.Text[start..position].Trim()}]");
+            }
+
             return new Assignment(name, ReadExpression());
         }
 
@@ -241,6 +259,7 @@ internal sealed partial class LineParser(SourceLine line)
             : int.TryParse(Ahead, CultureInfo.InvariantCulture, out var whole) ? new Value(whole)
             : float.TryParse(Ahead, CultureInfo.InvariantCulture, out var fraction) ? new Value(fraction)
             : Ahead is ['“' or '”' or '„' or '«' or '»', ..] ? throw line.Mistake($"a text is written in straight quotes, \"like this\", not in {Ahead}")
+            : Ahead == "\"" ? throw line.Mistake($"the text that opens with '\"' here has no closing '\"'; write it whole, as \"{UnclosedText().Match(line.Text, position).Groups[1].Value}\"")
             : throw Expected("a value");
         Take();
         return value;

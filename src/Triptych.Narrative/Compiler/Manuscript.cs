@@ -30,6 +30,9 @@ internal sealed class Manuscript(Func<string, string> readFile, Mistakes mistake
     /// <summary>The headings that could not be declared, as a second one of a name: their lines are still read for mistakes.</summary>
     public List<SourceLine> Orphans { get; } = [];
 
+    /// <summary>The files read that hold no line, named once: the jumps to the sections that they lack are not named as well.</summary>
+    public List<string> EmptyFiles { get; } = [];
+
     /// <summary>The lines of all "after line" rules, in order.</summary>
     public List<SourceLine> AfterLine { get; } = [];
 
@@ -42,7 +45,14 @@ internal sealed class Manuscript(Func<string, string> readFile, Mistakes mistake
         }
 
         SourceLine? section = null;
-        foreach (var line in SourceLine.Outline(path, readFile(path), mistakes))
+        var lines = SourceLine.Outline(path, readFile(path), mistakes);
+        if (lines.Count == 0)
+        {
+            EmptyFiles.Add(path);
+            mistakes.Add(new SourceLine(path, 1, "").Mistake("the file is empty: a chapter's file opens with its section, '== name', and the [chapter place music] cue"));
+        }
+
+        foreach (var line in lines)
         {
             var parser = new LineParser(line);
             if (parser.Accept("=="))

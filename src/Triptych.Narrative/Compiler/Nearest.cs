@@ -12,10 +12,24 @@ internal static class Nearest
         var known = candidates.Where(candidate => candidate != name).Distinct().ToList();
         if (Match(name, known) is { } match)
         {
-            return $"; did you mean '{match}'?";
+            return DidYouMean(name, match);
         }
 
         return known.Count is > 0 and <= MostListed ? $"; {listedAs} {string.Join(", ", known)}" : "";
+    }
+
+    /// <summary>"; did you mean 'x'?", saying which letters only look alike when a Latin and a Cyrillic letter are all that differ.</summary>
+    public static string DidYouMean(string name, string match)
+    {
+        var differ = name.Length == match.Length ? Enumerable.Range(0, name.Length).Where(at => name[at] != match[at]).ToList() : [];
+        if (differ.Count == 0 || !differ.All(at => IsLatin(name[at]) != IsLatin(match[at]) && char.IsLetter(name[at]) && char.IsLetter(match[at])))
+        {
+            return $"; did you mean '{match}'?";
+        }
+
+        static string Script(char letter) => IsLatin(letter) ? "Latin" : "Cyrillic";
+        var letters = string.Join(", ", differ.Select(at => $"letter {at + 1} is the {Script(name[at])} '{name[at]}' here and the {Script(match[at])} '{match[at]}' there"));
+        return $"; did you mean '{match}'? They look alike, but {letters}";
     }
 
     /// <summary>The closest name, if it is only a slip of the hand away.</summary>
@@ -28,6 +42,8 @@ internal static class Nearest
             .Select(entry => entry.Candidate)
             .FirstOrDefault();
     }
+
+    private static bool IsLatin(char letter) => letter < 0x250;
 
     // How many letters must be put in, left out, changed or swapped to turn one word into the other.
     private static int Distance(string a, string b)

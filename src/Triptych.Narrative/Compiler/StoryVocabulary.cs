@@ -9,6 +9,15 @@ namespace Triptych.Narrative.Compiler;
 /// <param name="Texts">The kinds that are texts in quotes, as an id, so that a bare word there is taken for a text without its quotes.</param>
 public sealed record StoryVocabulary(IReadOnlyDictionary<(string Cue, string Parameter), string> Arguments, IReadOnlyList<string> Emotions, IReadOnlyCollection<string> Texts)
 {
+    /// <summary>
+    /// The variables that count what a name of some kind names, as "Duh" counts the stat "Spirit", under the kind and the
+    /// variable: a variable given where its name is wanted is then named with the fix.
+    /// </summary>
+    public IReadOnlyDictionary<(string Kind, string Variable), string> Counters { get; init; } = new Dictionary<(string, string), string>();
+
+    /// <summary>The face of a line that names no emotion, which is therefore never written; null if there is none.</summary>
+    public string? NoEmotion { get; init; }
+
     /// <summary>Speaks of names as the language does.</summary>
     public static StoryVocabulary Plain { get; } = new(new Dictionary<(string, string), string>(), [], []);
 }

@@ -97,11 +97,12 @@ public static class CueRules
             ("needs 9 3", ChoiceSlot.IsGated, (story, choice) => Expect(story, choice, ChoiceSlot.Gating(story, choice), slot => slot.Stat, "9")
                 ?? Expect(story, choice, ChoiceSlot.Gating(story, choice), slot => slot.Amount, "3")),
             ("advert", ChoiceSlot.IsAdvertised, (story, choice) => ChoiceSlot.For(choice).Advertises(story, choice) ? null : "is not marked in its own slot"),
+            ("onTimeout", (story, choice) => ChoiceSlot.IsTimed(story) && story.Is(Variables.KakyaKnopkaTaimer, choice), (story, choice) => ChoiceSlot.IsPlain(story, choice) ? null : "is no longer plain"),
         };
 
         var plain = Set(read, cue: null, marked: -1);
-        if (!plain.Is(Variables.Platnayaknopka, DiamondPlate.Hidden) || Enumerable.Range(0, SetLength).Any(choice => !ChoiceSlot.IsPlain(plain, choice)))
-            yield return $"{Folder}/choices.story: a set without cues does not read as plain choices under a hidden diamond plate";
+        if (!plain.Is(Variables.Platnayaknopka, DiamondPlate.Hidden) || Enumerable.Range(0, SetLength).Any(choice => !ChoiceSlot.IsPlain(plain, choice)) || ChoiceSlot.IsTimed(plain))
+            yield return $"{Folder}/choices.story: a set without cues does not read as plain choices under a hidden diamond plate, with no clock";
 
         foreach (var (cue, @is, check) in kinds)
         {

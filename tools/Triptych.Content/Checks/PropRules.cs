@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Triptych.Engine.Assets;
 using Triptych.Game.Presentation.Scenery;
 
 namespace Triptych.Content.Checks;
@@ -5,6 +7,22 @@ namespace Triptych.Content.Checks;
 /// <summary>A prop that follows the story must name variables that the story has, or it never shows, or never leaves.</summary>
 public static class PropRules
 {
+    /// <summary>
+    /// Every problem with the props of a place's template, given the compiled story; none when the story did not
+    /// compile, since its variables are then unknown and its own mistakes are named already.
+    /// </summary>
+    public static IEnumerable<string> Check(TemplateData template, string? compiledStory)
+    {
+        if (compiledStory is null)
+            return [];
+
+        var variables = compiledStory.Split('\n').Select(row => row.Split('|')).Where(fields => fields is ["var" or "brief", _, ..]).Select(fields => fields[1]).ToHashSet();
+        return template.SelfAndDescendants()
+            .Select(data => data.Components.GetValueOrDefault(nameof(StoryProp))?.GetValueOrDefault(nameof(StoryProp.when)))
+            .Where(when => when?.ValueKind == JsonValueKind.String)
+            .SelectMany(when => Check(when!.Value.GetString()!, variables));
+    }
+
     /// <summary>Every problem with a prop's conditions, given the variables that the book's story declares.</summary>
     public static IEnumerable<string> Check(string when, IReadOnlySet<string> variables)
     {

@@ -43,11 +43,20 @@ public sealed partial class StoryRules
             }
         }
 
-        // A chapter that no reader enters is named once, at the end of the one before it.
+        // A chapter that some reader enters and cannot finish is named where its way goes round, or else at its title.
+        static int ChapterOf(StoryVisit visit) => Number(visit.Story, Variables.Seria) - Number(visit.Story, Variables.Exit);
         var finished = thrifty.Where(visit => Holds(visit, Variables.Exit)).Select(end => Number(end.Story, Variables.Seria) - 1).ToHashSet();
-        var entered = everyone.Select(visit => Number(visit.Story, Variables.Seria) - Number(visit.Story, Variables.Exit)).ToHashSet();
+        var finishedByAll = everyone.Where(visit => Holds(visit, Variables.Exit)).Select(end => Number(end.Story, Variables.Seria) - 1).ToHashSet();
+        var entered = everyone.Select(ChapterOf).ToHashSet();
         foreach (var chapter in Enumerable.Range(1, book.Chapters.Count).Where(chapter => !finished.Contains(chapter) && entered.Contains(chapter)))
-            yield return (null, $"chapter {chapter}: a reader without diamonds never reaches its [endChapter]");
+        {
+            var (readers, who) = finishedByAll.Contains(chapter) ? (thrifty, "a reader without diamonds") : (everyone, "no reader");
+            var inside = readers.Where(visit => ChapterOf(visit) == chapter).ToList();
+            if (inside.FirstOrDefault(visit => ChapterUpTo(visit).Skip(1).Any(earlier => earlier.Source == visit.Source)) is { Previous: { } last } again)
+                yield return (JumpAfter(last.Source), $"chapter {chapter}: the story goes back from here to {Path.GetFileName(again.Source)}, and from that round {who} finds a way on to the chapter's [endChapter]");
+            else
+                yield return (inside.FirstOrDefault()?.Source, $"chapter {chapter}: {who} reaches its [endChapter]");
+        }
 
         foreach (var stop in everyone.Concat(thrifty).Where(visit => visit.Story is { CanContinue: false, CurrentChoices: [] }).DistinctBy(visit => visit.Source))
         {
@@ -57,6 +66,45 @@ public sealed partial class StoryRules
             else if (seria < book.UpcomingNumber)
                 yield return (stop.Source, $"the story ends here, in chapter {seria}; only the last chapter ends with [endChapter] and end");
         }
+    }
+
+    // Each chapter opens with its title, from the [endChapter] of the one before, and a reader meets each title once.
+    private IEnumerable<(string? Source, string Problem)> Frame(List<StoryVisit> everyone)
+    {
+        var afterEnds = everyone.Where(visit => visit.Previous is { } end && Holds(end, Variables.Exit)).ToList();
+        foreach (var start in afterEnds.Where(visit => !Holds(visit, Variables.VkluchitOpisanieGlavi)).DistinctBy(visit => visit.Source))
+            yield return (start.Source, $"chapter {Number(start.Story, Variables.Seria)} does not open with its [chapter place music] cue; a chapter's first line is that cue, before this one");
+
+        // Of the titles met again, the first on each reader's way: the later ones only follow from it.
+        var again = afterEnds.Where(visit => Holds(visit, Variables.VkluchitOpisanieGlavi)).Select(FirstTitleMetAgain).OfType<StoryVisit>().DistinctBy(title => title.Previous!.Source);
+        foreach (var title in again)
+        {
+            yield return (JumpAfter(title.Previous!.Source), $"the jump after [endChapter] leads back to {Path.GetFileName(title.Source)}, the start of a chapter read already; "
+                + "after the last chapter's [endChapter] comes 'end', and after another's a jump to the next chapter's first section");
+        }
+    }
+
+    private static StoryVisit? FirstTitleMetAgain(StoryVisit last)
+    {
+        var met = new HashSet<string>();
+        return Ancestors(last).Reverse().FirstOrDefault(visit => Holds(visit, Variables.VkluchitOpisanieGlavi) && !met.Add(visit.Source));
+    }
+
+    private static IEnumerable<StoryVisit> Ancestors(StoryVisit visit)
+    {
+        for (var earlier = visit; earlier is not null; earlier = earlier.Previous)
+            yield return earlier;
+    }
+
+    // The jump that follows a line is written on the next line of the file that holds words; without the files, the line itself.
+    private string JumpAfter(string source)
+    {
+        var (file, number) = (source[..source.LastIndexOf(':')], int.Parse(source[(source.LastIndexOf(':') + 1)..]));
+        if (read is null)
+            return source;
+
+        var next = read(file).Split('\n').Index().Skip(number).FirstOrDefault(line => line.Item.Trim() is { Length: > 0 } text && !text.StartsWith("//", StringComparison.Ordinal));
+        return next.Item?.TrimStart().StartsWith("->", StringComparison.Ordinal) == true ? $"{file}:{next.Index + 1}" : source;
     }
 
     // A purchase is remembered by its id, in the book and on the server.

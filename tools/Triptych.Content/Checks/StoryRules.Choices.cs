@@ -77,7 +77,7 @@ public sealed partial class StoryRules
             var (source, paying, gating) = (story.ChoiceSource(choice.Index), ChoiceSlot.Paying(story, choice.Index), ChoiceSlot.Gating(story, choice.Index));
             if (ChoiceTemplate.Rows(fonts, choice.Text, badged: !IsPlain(story, choice.Index)) is var rows && rows > ChoiceTemplate.MostRows)
                 yield return (source, $"the choice takes {rows} rows of its button; a button holds {ChoiceTemplate.MostRows}");
-            if (paying is not null && !int.TryParse(story.Get(paying.Price), out _))
+            if (paying is not null && paying.PriceIn(story) is null)
                 yield return (source, $"the choice costs \"{story.Get(paying.Price)}\", which is not a number of diamonds");
             if (gating is not null && !int.TryParse(story.Get(gating.Amount), out _))
                 yield return (source, $"the choice needs \"{story.Get(gating.Amount)}\" of its stat, which is not a number");
@@ -85,7 +85,7 @@ public sealed partial class StoryRules
                 yield return (source, $"the choice needs {StatName(story.Get(gating.Stat))}, which is not a stat of this book; its stats are {string.Join(", ", book.Stats.Select(stat => StatName($"{stat.Number}")))}");
         }
 
-        if (story.Get(Variables.VkluchitTimer) != "0" && Number(story, Variables.KakyaKnopkaTaimer) is var timed && timed < choices.Count && !IsPlain(story, timed))
+        if (ChoiceSlot.IsTimed(story) && Number(story, Variables.KakyaKnopkaTaimer) is var timed && timed < choices.Count && !IsPlain(story, timed))
         {
             var kind = IsPaid(story, timed) ? "costs diamonds" : IsAdvertised(story, timed) ? "costs an advertisement" : "needs a stat";
             yield return (story.ChoiceSource(timed), $"the choice is taken when time runs out, so it must be plain, but it {kind}");

@@ -7,6 +7,8 @@ namespace Triptych.Content.Checks;
 // What the stage can show: one hold-up a line, and figures that come and go as the presenter moves them.
 public sealed partial class StoryRules
 {
+    private const string CutScene = "a cut-scene";
+
     private static readonly (string Variable, string Name)[] HoldUpVariables =
         [(Variables.Zatemnenie, "a fade"), (Variables.ActivAvtobus, "a prop"), (Variables.MotanieGolovoi, "a pan")];
 
@@ -17,7 +19,7 @@ public sealed partial class StoryRules
         if (Changed(visit, Variables.Location))
             found.Add("a change of place");
         if (Holds(visit, Variables.ShowKatscene) && !Holds(visit, Variables.KatscenePeredSneboiSceni))
-            found.Add("a cut-scene");
+            found.Add(CutScene);
         return found;
     }
 
@@ -30,7 +32,12 @@ public sealed partial class StoryRules
 
         var speaker = visit.Story.Get(Variables.Name);
         var holdUps = HoldUps(visit);
-        if (holdUps.Count > 1)
+
+        // A place and a cut-scene after it would hide the line's words, even where the place is the one in view.
+        var placed = Changed(visit, Variables.Location) || (Holds(visit, Variables.ZaderzhkaZapuskaSloya) && !Holds(visit, Variables.Zatemnenie));
+        if (placed && holdUps.Contains(CutScene))
+            yield return "a place and a cut-scene on one line: the cut-scene hides the line's words; write (cutsceneThen cut-scene place), which shows the cut-scene before the place";
+        else if (holdUps.Count > 1)
             yield return $"the line holds back for {string.Join(" and ", holdUps)}; give it only one of them";
         // A turn of the heroine's head is hers; every other hold-up is narration's.
         var turns = visit.Story.Is(Variables.MotanieGolovoi, PanModes.Turn);

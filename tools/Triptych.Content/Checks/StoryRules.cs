@@ -13,7 +13,8 @@ namespace Triptych.Content.Checks;
 /// <param name="book">The book's description.</param>
 /// <param name="compiled">The compiled story.</param>
 /// <param name="statNames">The names that a writer gives the stats after "needs", by number; without them a stat is named by its number.</param>
-public sealed partial class StoryRules(BookDescription book, string compiled, IReadOnlyDictionary<int, string>? statNames = null)
+/// <param name="read">Reads a story file by its path, to name a jump by its own line; without it, the line before the jump is named.</param>
+public sealed partial class StoryRules(BookDescription book, string compiled, IReadOnlyDictionary<int, string>? statNames = null, Func<string, string>? read = null)
 {
     private readonly WardrobeDescription wardrobe = book.Wardrobe;
 
@@ -47,17 +48,21 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
         List<string> problems;
         try
         {
-            compiled = StoryCompiler.Compile(entry, Read, StoryWords.Vocabulary);
-            var names = StoryWords.StatNames(read(StoryWords.StatNamesFile));
+            var names = StatNames(read);
+            compiled = StoryCompiler.Compile(entry, Read, StoryWords.For(book, names));
             // A chapter listed twice is named by the description's own rules; the story is held to the list as it was meant.
             var meant = book with { Chapters = [.. book.Chapters.DistinctBy(chapter => chapter.Title)] };
-            var rules = new StoryRules(meant, compiled, names);
+            var rules = new StoryRules(meant, compiled, names, read);
             problems = [.. rules.Check().Select(found => $"{found.Source ?? entry}: {found.Problem}")];
             lengths?.AddRange(rules.Lengths);
         }
         catch (StoryCompileException fault)
         {
             problems = [.. fault.Mistakes];
+        }
+        catch (StoryWalkException fault) when (fault.Line != "")
+        {
+            problems = [$"{fault.Line}: after this line the story cannot go on: {fault.Message}"];
         }
         catch (Exception fault) when (fault is StoryException or IOException)
         {
@@ -86,6 +91,19 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
         return problems;
     }
 
+    // The stats' names, as far as they can be read; a file that cannot be is named where the story includes it.
+    private static Dictionary<int, string> StatNames(Func<string, string> read)
+    {
+        try
+        {
+            return StoryWords.StatNames(read(StoryWords.StatNamesFile));
+        }
+        catch (Exception fault) when (fault is ContentException or IOException)
+        {
+            return [];
+        }
+    }
+
     [GeneratedRegex(@"^==\s*(\w+)", RegexOptions.Multiline)]
     private static partial Regex SectionHeading();
 
@@ -97,8 +115,14 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
         if (needed.Where(variable => !fresh.Has(variable)).ToList() is { Count: > 0 } undeclared)
             return [(null, $"the story does not declare {string.Join(", ", undeclared)}")];
 
-        using var fonts = new FontLibrary();
         var everyone = Read(mayPay: true, out var missed);
+
+        // Where a chapter begins and ends is what much of the rest is counted by, so a chapter that opens or closes wrongly
+        // is named alone.
+        if (Frame(everyone).ToList() is { Count: > 0 } frame)
+            return frame;
+
+        using var fonts = new FontLibrary();
         var thrifty = Read(mayPay: false, out _);
 
         // A wrong value stays wrong for many lines; the first of them is where to look. A line's own faults are named once for it.
@@ -172,10 +196,10 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
 
     private IEnumerable<string> Problems(Story story)
     {
-        foreach (var (variable, count) in Lists(story))
+        foreach (var (variable, count, what, list) in Lists(story))
         {
             if (Number(story, variable) is var index && (index < 0 || index >= count))
-                yield return $"{variable} = {story.Get(variable)} is outside its list of {count}";
+                yield return $"{what} {story.Get(variable)} is not in the book: {list}, 0 to {count - 1}";
         }
 
         if (Number(story, Variables.ShowKatscene) is var shown and not CutSceneNumbers.None && book.CutScenes.All(scene => scene.Number != shown))
@@ -202,16 +226,18 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
         }
     }
 
-    // The variables that index a list at this line, with the list's length.
-    private IEnumerable<(string Variable, int Count)> Lists(Story story)
+    // The variables that index a list at this line, with the list's length, what an entry is and what the list holds, in the guide's words.
+    private IEnumerable<(string Variable, int Count, string What, string List)> Lists(Story story)
     {
-        yield return (Variables.Location, book.Places.Count);
-        yield return (Variables.Music, book.Music.Count);
-        yield return (Variables.Melodia, book.Melodies.Count);
-        yield return (Variables.Emocii, Face.Emotions.Count);
-        yield return (Variables.EmociiNPC, book.Characters.Sum(character => character.Emotions.Count));
+        const string Empty = " with the empty first entry";
+        yield return (Variables.Location, book.Places.Count, "place", $"book.json lists {book.Places.Count} places{Empty}");
+        yield return (Variables.Music, book.Music.Count, "music", $"book.json lists {book.Music.Count} tunes in music{Empty}");
+        yield return (Variables.Melodia, book.Melodies.Count, "melody", $"book.json lists {book.Melodies.Count} melodies{Empty}");
+        yield return (Variables.Emocii, Face.Emotions.Count, "the heroine's face", $"she has {Face.Emotions.Count} faces");
+        var faces = book.Characters.Sum(character => character.Emotions.Count);
+        yield return (Variables.EmociiNPC, faces, "a character's face", $"the characters have {faces} faces between them");
         if (OpenShop(story) is { } shop)
-            yield return (shop.IndexVariable, shop.Picks.Count);
+            yield return (shop.IndexVariable, shop.Picks.Count, shop.Kind, $"book.json lists {shop.Picks.Count} {shop.Kind}s");
     }
 
     /// <summary>Everything that the player can answer to the screen that a line opens.</summary>
@@ -225,15 +251,15 @@ public sealed partial class StoryRules(BookDescription book, string compiled, IR
         return OpenShop(story) is { } shop ? shop.Picks.ElementAtOrDefault(Number(story, shop.IndexVariable)) ?? [] : [];
     }
 
-    // The kind of shop that this line opens: the variable that says which, and for each shop what each pick writes.
-    private (string IndexVariable, List<IEnumerable<(string, string)[]>> Picks)? OpenShop(Story story) => Number(story, Variables.Garderob) switch
+    // The kind of shop that this line opens, as the guide names it: the variable that says which, and for each shop what each pick writes.
+    private (string Kind, string IndexVariable, List<IEnumerable<(string, string)[]>> Picks)? OpenShop(Story story) => Number(story, Variables.Garderob) switch
     {
-        WardrobeRequests.HairShop => (Variables.NomerzapuskaHair, Garments(Variables.Pricheska, wardrobe.HairShops, wardrobe.Hair)),
-        WardrobeRequests.DressShop => (Variables.NomerzapuskaGarderoba, Garments(Variables.Odejda, wardrobe.DressShops, wardrobe.Dresses)),
-        WardrobeRequests.JewelShop => (Variables.NomerzapuskaUkrasheniaya, [.. wardrobe.JewelShops.Select(_ => Enumerable.Empty<(string, string)[]>())]),
-        WardrobeRequests.MakeUpShop => (Variables.NomerzapuskaMakiyazh, [.. wardrobe.MakeUpShops.Select(shop => Picks(Variables.Makiyazk, Enumerable.Range(0, shop.Items.Count + 1)))]),
-        WardrobeRequests.ItemPick => (Variables.NomerzapuskaPredmety, [.. wardrobe.ItemShops.Select(shop => Picks(Variables.NumPredmeta, shop.Items.Select(item => item.Number)))]),
-        _ when story.Get(Variables.Room) == "1" => (Variables.NomerzapuskaRoom, [.. wardrobe.RoomShops.Select(shop => shop.Rooms.Select(RoomPick))]),
+        WardrobeRequests.HairShop => ("hair shop", Variables.NomerzapuskaHair, Garments(Variables.Pricheska, wardrobe.HairShops, wardrobe.Hair)),
+        WardrobeRequests.DressShop => ("dress shop", Variables.NomerzapuskaGarderoba, Garments(Variables.Odejda, wardrobe.DressShops, wardrobe.Dresses)),
+        WardrobeRequests.JewelShop => ("jewel shop", Variables.NomerzapuskaUkrasheniaya, [.. wardrobe.JewelShops.Select(_ => Enumerable.Empty<(string, string)[]>())]),
+        WardrobeRequests.MakeUpShop => ("make-up shop", Variables.NomerzapuskaMakiyazh, [.. wardrobe.MakeUpShops.Select(shop => Picks(Variables.Makiyazk, Enumerable.Range(0, shop.Items.Count + 1)))]),
+        WardrobeRequests.ItemPick => ("item shop", Variables.NomerzapuskaPredmety, [.. wardrobe.ItemShops.Select(shop => Picks(Variables.NumPredmeta, shop.Items.Select(item => item.Number)))]),
+        _ when story.Get(Variables.Room) == "1" => ("room shop", Variables.NomerzapuskaRoom, [.. wardrobe.RoomShops.Select(shop => shop.Rooms.Select(RoomPick))]),
         _ => null,
     };
 

@@ -8,6 +8,7 @@ namespace Triptych.Content.Checks;
 public static partial class StoryWords
 {
     private const string PaidId = "paid id";
+    private const string Stat = "stat";
 
     /// <summary>The file that gives the stats the names that "needs" takes.</summary>
     public const string StatNamesFile = "stories/choices.story";
@@ -26,11 +27,18 @@ public static partial class StoryWords
             [("cutscene", "which")] = "cut-scene",
             [("cutsceneThen", "which")] = "cut-scene",
             [("wear", "which")] = "outfit",
-            [("needs", "stat")] = "stat",
+            [("needs", "stat")] = Stat,
             [("paid", "id")] = PaidId,
         },
         [.. Face.Emotions.Skip(1)],
-        [PaidId]);
+        [PaidId])
+    { NoEmotion = Face.Emotions[0] };
+
+    /// <summary>The words for one book, which also know the variables that count its stats, by the names that "needs" takes.</summary>
+    public static StoryVocabulary For(BookDescription book, IReadOnlyDictionary<int, string> statNames) => Vocabulary with
+    {
+        Counters = book.Stats.Where(stat => statNames.ContainsKey(stat.Number)).ToDictionary(stat => (Stat, stat.Variable), stat => statNames[stat.Number]),
+    };
 
     /// <summary>The names that "needs" takes, by the stats' numbers, as the file of stat names declares them.</summary>
     public static Dictionary<int, string> StatNames(string declarations) =>

@@ -51,9 +51,7 @@ internal sealed partial class BookBuild
         foreach (var controller in objects.Select(data => data.Animator).OfType<string>().Except(resources))
             build.Problems.Add(asset.Source.File, $"there is no controller {SourceTree.Resources}/{controller}");
 
-        var props = objects.Select(data => data.Components.GetValueOrDefault(nameof(StoryProp))?.GetValueOrDefault(nameof(StoryProp.when)))
-            .Where(when => when?.ValueKind == JsonValueKind.String);
-        foreach (var problem in props.SelectMany(when => PropRules.Check(when!.Value.GetString()!, storyVariables)))
+        foreach (var problem in PropRules.Check(template, compiledStory))
             build.Problems.Add(asset.Source.File, problem);
 
         var componentTexts = objects.SelectMany(data => data.Components.Values).SelectMany(values => values.Values)

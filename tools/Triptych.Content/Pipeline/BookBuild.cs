@@ -25,8 +25,8 @@ internal sealed partial class BookBuild
     private readonly Dictionary<string, Asset> assets;
     private readonly HashSet<string> resources;
 
-    // The variables that the compiled story declares, for the props of its places.
-    private HashSet<string> storyVariables = [];
+    // The compiled story, for the props of its places; null when it has mistakes.
+    private string? compiledStory;
 
     public BookBuild(ContentBuild build, BookDescription book)
     {
@@ -60,11 +60,9 @@ internal sealed partial class BookBuild
         var problems = StoryRules.CheckBook(book, build.Sources.Read, out var compiled, stories, lengths);
         problems.ForEach(build.Problems.Add);
         lengths.ForEach(length => build.Problems.Note(book.Slot, $"{folder}: {length}"));
-        if (compiled is null)
-            return;
-
-        build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
-        storyVariables = [.. compiled.Split('\n').Select(row => row.Split('|')).Where(fields => fields is ["var" or "brief", _, ..]).Select(fields => fields[1])];
+        compiledStory = compiled;
+        if (compiled is not null)
+            build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
     }
 
     private void AddBuiltIn()
