@@ -155,7 +155,7 @@ public sealed class AccountBalances(App app)
         if (last <= Now + (long)AheadOfClock.TotalMilliseconds)
             return last;
 
-        app.Log.Warning("The number of the last balance push stood far ahead of the clock; the numbers start afresh from the clock.");
+        app.Log.Info("The number of the last balance push stood far ahead of the clock; the numbers start afresh from the clock.");
         views.Clear();
         latest = null;
         app.Prefs.Delete(PrefKeys.PoryadokPush);

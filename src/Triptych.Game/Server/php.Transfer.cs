@@ -78,8 +78,10 @@ public sealed partial class @php
         transferring = false;
         if (!App.Answered(reset))
         {
+            // The player stays with this device's account, and sees its balances.
             if ((gameControl.Briliant, gameControl.Keys) != (diamondsBefore, keysBefore))
                 IzmenitDanniePlayer();
+            ReadBalances(IdForserver, then: () => { });
             yield break;
         }
 
