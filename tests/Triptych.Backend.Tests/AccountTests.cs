@@ -270,16 +270,19 @@ public sealed class AccountTests : ServerTest
     }
 
     // The tablet, which read 30 of its own and 151 of the phone's account, numbers the transfer among its pushes; a push that
-    // it made later may have arrived first ("overtaken"), or the phone's account may have moved already ("again").
+    // it made later may have arrived first ("overtaken"), or the phone's account may have moved already ("again"). The
+    // daily-reward record and the save copy go with the balances and the login.
     [Theory]
-    [InlineData("", "status 1, 151 diamonds, 4 keys", "status 2, 30 diamonds, 2 keys", "23891")]
-    [InlineData("overtaken", "status 0, 60 diamonds, 2 keys", "status 1, 151 diamonds, 4 keys", "23890")]
-    [InlineData("again", "status 1, 151 diamonds, 4 keys", "status 2, 30 diamonds, 2 keys", "23891")]
+    [InlineData("", "status 1, 151 diamonds, 4 keys, reward [17-4]", "status 2, 30 diamonds, 2 keys, reward [0-0]", "23891 [saved]")]
+    [InlineData("overtaken", "status 0, 60 diamonds, 2 keys, reward []", "status 1, 151 diamonds, 4 keys, reward [17-4]", "23890 [saved]")]
+    [InlineData("again", "status 1, 151 diamonds, 4 keys, reward [17-4]", "status 2, 30 diamonds, 2 keys, reward [0-0]", "23891 [saved]")]
     public async Task ATransferMovesTheBalancesAndTheLoginInOneStepOrNotAtAll(string before, string tablet, string phone, string loginOwner)
     {
         await Register("phone");
         await Post("VstavitEmail", $"id={First}&email=anna&Proverkatelefona=1");
         await Push(First, 151, 4);
+        await Post("VstavitJson", $"id={First}&histjson=saved");
+        await Post("VstavitEverydaynagarada", $"id={First}&Everydaynagrada=17-4");
         await Register("tablet");
         var order = Clock.Milliseconds;
         var view = $"&ProchitanoBril=30&PoryadokBril={order - 10}&ProchitanoKluchi=2&PoryadokKluchi={order - 10}";
@@ -291,9 +294,9 @@ public sealed class AccountTests : ServerTest
         if (before == "again")
             await Post("Obnulitoldtelefon", $"{transfer}&Poryadok={order + 2}");
 
-        Assert.Equal($"{tablet}, reward []", await Account(Second));
-        Assert.Equal($"{phone}, reward []", await Account(First));
-        Assert.Equal(loginOwner, await Post("Proverkaemail", "email=anna"));
+        Assert.Equal(tablet, await Account(Second));
+        Assert.Equal(phone, await Account(First));
+        Assert.Equal(loginOwner, await Login("anna"));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
         "LoadEverydaynagrada.php" => accounts.DailyReward(form.Id) ?? throw UnknownAccount(),
         "VstavitEverydaynagarada.php" => Update(form, new() { DailyReward = form.DailyReward }),
 
-        // The old account keeps its daily-reward record: the transfer reads it after this request.
+        // Unless the transfer is numbered, the old account keeps its daily-reward record: the transfer reads it after this request.
         "Obnulitoldtelefon.php" => MoveAway(form),
         "ObnulitoldtelefonUps.php" or "ZamenitDannnieObnulenie.php" => ResetOwn(form),
 

@@ -7,6 +7,7 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
     // The game gives lower ids a gift meant for its earliest players.
     private const int FirstId = 23890;
 
+    private const string NoDailyReward = "0-0";
     private const int BoundStatus = 1;
     private const int MovedStatus = 2;
 
@@ -97,8 +98,8 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
     /// when that device is named. The pushes that still reach the old account afterwards go on to the new one; so does what
     /// the old account gained or lost since the new device took its balances, when it says what it took. When the new device
     /// also numbers the transfer among its pushes, the transfer carries the balances itself, in the same step as the reset,
-    /// so that they are never on both accounts; a transfer that a later push of that device has overtaken changes nothing,
-    /// and so does one of an account that has moved already.
+    /// so that they are never on both accounts, and takes the daily-reward record and the save copy along; a transfer that a
+    /// later push of that device has overtaken changes nothing, and so does one of an account that has moved already.
     /// </summary>
     public bool MoveAway(int id, string? newDevice, (int Diamonds, int Keys)? taken, long? order, View? view, AccountChange change) =>
         database.Transact(() =>
@@ -118,6 +119,14 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
                 if (turn == Turn.Late)
                     return true;
                 Settle(target, took.Diamonds, took.Keys, turn == Turn.InOrder && view is { } seen ? Bases(before, seen) : null);
+
+                // The daily-reward record and the save copy go in the same step, so that a reply which comes too late for
+                // the new device leaves no part of the profile behind. An empty record arrives as the reset one.
+                database.Write(
+                    "UPDATE accounts SET daily_reward = (SELECT CASE WHEN daily_reward IN ('', 'null') THEN ?3 ELSE daily_reward END FROM accounts WHERE id = ?2) WHERE id = ?1",
+                    target, id, NoDailyReward);
+                database.Write("UPDATE accounts SET daily_reward = ?2 WHERE id = ?1 AND daily_reward NOT IN ('', 'null')", id, NoDailyReward);
+                database.Write("REPLACE INTO saves (account, text) SELECT ?1, text FROM saves WHERE account = ?2", target, id);
             }
 
             database.Write(

@@ -84,7 +84,9 @@ public sealed class AccountBalances(App app)
             transferring = false;
             if (transfer.Succeeded)
             {
-                // What was still to be pushed belonged to the balance that the transfer replaced.
+                // What was still to be pushed belonged to the balance that the transfer replaced, and this device's pushes
+                // count from what it took, which the server put in its place.
+                views[ownId] = new View(diamonds, poryadok, keys, poryadok);
                 if (latest?.Balances.Id == ownId)
                     latest = null;
                 if (app.Prefs.GetString(PrefKeys.UnsentBalances).StartsWith($"{ownId.ToText()} ", StringComparison.Ordinal))

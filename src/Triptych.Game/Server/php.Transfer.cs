@@ -5,7 +5,6 @@ namespace Triptych.Game.Server;
 // A login that belongs to another device: moving that account here, staying with this one, and the reset of the device left behind.
 public sealed partial class @php
 {
-    private const string NoDailyReward = "0-0";
     private const float StockSaveDelay = 0.2f;
 
     /// <summary>The server id of the other account that the login is bound to.</summary>
@@ -17,8 +16,8 @@ public sealed partial class @php
     private (string, object) OldId => (FormFields.Id, idOldPhone);
 
     /// <summary>
-    /// The device transfer: takes over the other account's save, balances and daily-reward record. Nothing changes here
-    /// before the server has moved the balances and the login, so that a transfer ends whole or not at all.
+    /// The device transfer: takes over the other account's save, balances, login and daily-reward record. Nothing changes
+    /// here before the server has moved them, so that a transfer ends whole or not at all.
     /// </summary>
     public void ZagruzitDannieOnNewTelefone()
     {
@@ -64,9 +63,9 @@ public sealed partial class @php
         Run(App.Balances.ReadKeys(idOldPhone, keys => Run(ObnulitOldTelefone(copy, (diamonds, keys)))))));
 
     /// <summary>
-    /// Resets the old account, and gives its balances and login to this one; the server does both in one step, learning
-    /// which device took the account over and what it took, so that what the old device pushed after the read, or still
-    /// pushes, not knowing yet, is credited here. Then the save and the daily-reward record follow.
+    /// Resets the old account, and gives its balances, login, daily-reward record and save copy to this one; the server does
+    /// all in one step, learning which device took the account over and what it took, so that what the old device pushed
+    /// after the read, or still pushes, not knowing yet, is credited here. Then the save is installed and uploaded.
     /// </summary>
     private Steps ObnulitOldTelefone(string? copy, (int Diamonds, int Keys) taken)
     {
@@ -89,45 +88,13 @@ public sealed partial class @php
         TakeWallet(Balance.Plus(taken.Diamonds, (long)gameControl.Briliant - diamondsBefore), Balance.Plus(taken.Keys, (long)gameControl.Keys - keysBefore));
         if (copy is not null)
             InstallCopy(copy, then: () => { });
+
+        // The server moved the daily-reward record too, and the pushes count from what the transfer took.
+        IzmenitDanniePlayer();
         Saveemail();
-        LoadEverydaynagrada();
         Log.Info($"Обнулен старый телфон: {reset.Text}");
+        DailyReward.LoadEverydaynagrada();
     }
-
-    /// <summary>Moves the old account's daily-reward record to this one.</summary>
-    private void LoadEverydaynagrada() => When(App.Post(Endpoints.LoadEverydaynagrada, OldId), reply =>
-    {
-        var record = Stripped(reply);
-        Log.Info($"texteverynagrada{record}");
-        if (IsNone(record))
-        {
-            Log.Info("Pusto");
-            SaveEverydaynagrada(NoDailyReward);
-            return;
-        }
-
-        Log.Info($"награда взята со старого телефона: {record}----- {reply}");
-        ObnulenieNagradi(moved: record);
-    });
-
-    /// <summary>Clears the old account's daily-reward record.</summary>
-    private void ObnulenieNagradi(string moved) =>
-        When(App.Post(Endpoints.VstavitEverydaynagarada, OldId, (FormFields.Everydaynagrada, NoDailyReward)), reply =>
-        {
-            SaveEverydaynagrada(moved);
-            Log.Info(reply);
-            Log.Info($"награда обнулена на старом телефоне: ----- {reply}");
-        });
-
-    /// <summary>Stores a daily-reward record for this account, which ends the transfer.</summary>
-    private void SaveEverydaynagrada(string record) =>
-        When(App.Post(Endpoints.VstavitEverydaynagarada, OwnId, (FormFields.Everydaynagrada, record)), reply =>
-        {
-            IzmenitDanniePlayer();
-            Saveemail();
-            Log.Info($"на новом телефоне награда записана: ----- {reply}");
-            DailyReward.LoadEverydaynagrada();
-        });
 
     /// <summary>Replaces the save by the stock save and starts afresh as a guest; after a failure the reset panel stays.</summary>
     private void ZagruzkaStokovogoJson() => Run(SaveFile.zagruzchikSServeraStokovogoJson(App, installed: () =>

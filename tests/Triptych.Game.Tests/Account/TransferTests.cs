@@ -98,8 +98,8 @@ public sealed class TransferTests : IDisposable
     }
 
     // The reset reaches the server 36.5 seconds late, when the tablet has given up on it; or the tablet buys 30 before it
-    // arrives, which the late transfer must not undo. The daily-reward record stayed behind either way, and the tablet's
-    // empty one gives it the first day's diamond when it starts again.
+    // arrives, which the late transfer must not undo. The daily-reward record goes with the late transfer; overtaken, the
+    // tablet keeps its own empty one, which gives it the first day's diamond when it starts again.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -115,7 +115,7 @@ public sealed class TransferTests : IDisposable
 
         // Overtaken by a purchase, the transfer is not made at all, and the player may make it again.
         tablet.ReopenMenu();
-        var (owner, moved, kept) = buysMeanwhile ? (Phone, (61, 2), (151, 4)) : (Tablet, (152, 4), (30, 2));
+        var (owner, moved, kept) = buysMeanwhile ? (Phone, (61, 2), (151, 4)) : (Tablet, (151, 4), (30, 2));
         Assert.Equal(($"{owner}", moved, kept), (OwnerOfLogin, server.Balances(Tablet), server.Balances(Phone)));
         Assert.Equal(moved.Item1, tablet.Find<GameControl>().Briliant);
         Assert.Equal(buysMeanwhile ? LoginState.Guest : LoginState.LoggedIn, tablet.Prefs.GetInt(PrefKeys.ProverkaVhpdavGoogle));
