@@ -233,6 +233,100 @@ public sealed class AccountTests : ServerTest
         Assert.Equal($"status 1, {moved} diamonds, 2 keys, reward []", await Account(Second));
     }
 
+    // The tablet read 100 diamonds, and after each step pushes its totals with that view: "+N" is its own purchase, "=N" a
+    // credit that reached the account by another way (a push of another device), "read" a new read of the account.
+    [Theory]
+    [InlineData("+10 =5 +10", 125)]
+    [InlineData("=5 +10 =5 +10", 130)]
+    [InlineData("=5 read +10", 115)]
+    [InlineData("+10 =5 read =5 +10", 130)]
+    public async Task APushWithItsViewUndoesNoCreditThatItsDeviceDidNotSee(string steps, int diamonds)
+    {
+        await Register("tablet");
+        await Register("phone");
+        await Push(First, 100, 2, "tablet", Clock.Milliseconds);
+        var order = Clock.Milliseconds + 1;
+        var (view, viewOrder, wallet, phoneOrder) = (100, order, 100, order);
+        foreach (var step in steps.Split(' '))
+        {
+            if (step == "read")
+            {
+                (view, viewOrder) = (wallet = int.Parse(await Post("LoadBrilianti2", $"id={First}")), order);
+            }
+            else if (step[0] == '=')
+            {
+                var shown = int.Parse(await Post("LoadBrilianti2", $"id={First}"));
+                await Push(First, shown + int.Parse(step[1..]), 2, "phone", phoneOrder++);
+            }
+            else
+            {
+                wallet += int.Parse(step[1..]);
+                await Post("ZamenitDannnie", $"id={First}&bril={wallet}&Kluchi=2&OurId=tablet&Poryadok={++order}"
+                    + $"&ProchitanoBril={view}&PoryadokBril={viewOrder}&ProchitanoKluchi=2&PoryadokKluchi={viewOrder}");
+            }
+        }
+
+        Assert.Equal($"{diamonds}", await Post("LoadBrilianti2", $"id={First}"));
+    }
+
+    // The tablet, which read 30 of its own and 151 of the phone's account, numbers the transfer among its pushes; a push that
+    // it made later may have arrived first ("overtaken"), or the phone's account may have moved already ("again"). The
+    // daily-reward record and the save copy go with the balances and the login.
+    [Theory]
+    [InlineData("", "status 1, 151 diamonds, 4 keys, reward [17-4]", "status 2, 30 diamonds, 2 keys, reward [0-0]", "23891 [saved]")]
+    [InlineData("overtaken", "status 0, 60 diamonds, 2 keys, reward []", "status 1, 151 diamonds, 4 keys, reward [17-4]", "23890 [saved]")]
+    [InlineData("again", "status 1, 151 diamonds, 4 keys, reward [17-4]", "status 2, 30 diamonds, 2 keys, reward [0-0]", "23891 [saved]")]
+    public async Task ATransferMovesTheBalancesAndTheLoginInOneStepOrNotAtAll(string before, string tablet, string phone, string loginOwner)
+    {
+        await Register("phone");
+        await Post("VstavitEmail", $"id={First}&email=anna&Proverkatelefona=1");
+        await Push(First, 151, 4);
+        await Post("VstavitJson", $"id={First}&histjson=saved");
+        await Post("VstavitEverydaynagarada", $"id={First}&Everydaynagrada=17-4");
+        await Register("tablet");
+        var order = Clock.Milliseconds;
+        var view = $"&ProchitanoBril=30&PoryadokBril={order - 10}&ProchitanoKluchi=2&PoryadokKluchi={order - 10}";
+        var transfer = $"id={First}&email=&bril=30&Kluchi=2&Proverkatelefona=2&OurId=tablet&PerenosBril=151&PerenosKluchi=4{view}";
+
+        if (before == "overtaken")
+            await Post("ZamenitDannnie", $"id={Second}&bril=60&Kluchi=2&OurId=tablet&Poryadok={order + 1}{view}");
+        await Post("Obnulitoldtelefon", $"{transfer}&Poryadok={order}");
+        if (before == "again")
+            await Post("Obnulitoldtelefon", $"{transfer}&Poryadok={order + 2}");
+
+        Assert.Equal(tablet, await Account(Second));
+        Assert.Equal(phone, await Account(First));
+        Assert.Equal(loginOwner, await Login("anna"));
+    }
+
+    [Fact]
+    public async Task ADatabaseOfAnEarlierServerGainsThePushTotals()
+    {
+        await Server.DisposeAsync();
+        File.Delete(Path.Combine(Root, "data", "server.db"));
+        await using (var earlier = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(Root, "data", "server.db")};Pooling=False"))
+        {
+            await earlier.OpenAsync();
+            using var schema = earlier.CreateCommand();
+            schema.CommandText = """
+                CREATE TABLE accounts (id INTEGER PRIMARY KEY, device TEXT NOT NULL UNIQUE, login TEXT UNIQUE, status INTEGER NOT NULL DEFAULT 0,
+                    diamonds INTEGER NOT NULL, keys INTEGER NOT NULL, daily_reward TEXT NOT NULL DEFAULT '') STRICT;
+                CREATE TABLE pushes (account INTEGER NOT NULL REFERENCES accounts, device TEXT NOT NULL, number INTEGER NOT NULL,
+                    PRIMARY KEY (account, device)) STRICT;
+                INSERT INTO accounts (id, device, diamonds, keys) VALUES (23890, 'phone', 70, 2);
+                INSERT INTO pushes VALUES (23890, 'phone', 5);
+                """;
+            await schema.ExecuteNonQueryAsync();
+        }
+
+        Server = await GameServer.StartAsync(Options);
+        await Post("ZamenitDannnie", $"id={First}&bril=80&Kluchi=2&OurId=phone&Poryadok=9&ProchitanoBril=60&PoryadokBril=1&ProchitanoKluchi=2&PoryadokKluchi=1");
+        await Post("ZamenitDannnie", $"id={First}&bril=90&Kluchi=2&OurId=phone&Poryadok=10&ProchitanoBril=60&PoryadokBril=1&ProchitanoKluchi=2&PoryadokKluchi=1");
+
+        // The first push after the read found no totals, and overwrote; the second counts from the first.
+        Assert.Equal("90", await Post("LoadBrilianti2", $"id={First}"));
+    }
+
     [Fact]
     public async Task TextsComeBackAsTheyWereSent()
     {

@@ -37,7 +37,7 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
         "LoadEverydaynagrada.php" => accounts.DailyReward(form.Id) ?? throw UnknownAccount(),
         "VstavitEverydaynagarada.php" => Update(form, new() { DailyReward = form.DailyReward }),
 
-        // The old account keeps its daily-reward record: the transfer reads it after this request.
+        // Unless the transfer is numbered, the old account keeps its daily-reward record: the transfer reads it after this request.
         "Obnulitoldtelefon.php" => MoveAway(form),
         "ObnulitoldtelefonUps.php" or "ZamenitDannnieObnulenie.php" => ResetOwn(form),
 
@@ -67,9 +67,10 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
 
     // A push that a slow line delivers after a later one of the same device is answered as done, and changes nothing:
     // the later push already holds the totals. Each device numbers its own pushes, so the clocks of two devices that
-    // share an account never hold back each other's.
+    // share an account never hold back each other's. A device that says what it last read has its push applied as what it
+    // gained or spent since, so that a credit which reached the account by another way is not undone by its totals.
     private string Push(Form form) =>
-        accounts.Push(form.Id, form.DeviceIfSent, form.Diamonds, form.Keys, form.OrderIfSent) ? Done : throw UnknownAccount();
+        accounts.Push(form.Id, form.DeviceIfSent, form.Diamonds, form.Keys, form.OrderIfSent, form.ViewIfSent) ? Done : throw UnknownAccount();
 
     // A device resets its own account; a push that it made before, which a slow line delivers later, must not undo the reset.
     private string ResetOwn(Form form)
@@ -80,11 +81,11 @@ internal sealed class EndpointTable(AccountStore accounts, ContentTree content)
 
     // The device that took the account over may say who it is and what it took, so that a push of the old device that
     // arrived after its read, or that a slow line delivers after the reset, adds its credit there, and does not put the
-    // moved balances back on the old account.
+    // moved balances back on the old account. Numbered among its pushes, the request moves the balances and the login itself.
     private string MoveAway(Form form)
     {
         var change = Reset(form);
-        return accounts.MoveAway(form.Id, form.DeviceIfSent, form.TakenIfSent, change) ? Done : throw UnknownAccount();
+        return accounts.MoveAway(form.Id, form.DeviceIfSent, form.TakenIfSent, form.OrderIfSent, form.ViewIfSent, change) ? Done : throw UnknownAccount();
     }
 
     private string Update(Form form, AccountChange change) => accounts.Update(form.Id, change) ? Done : throw UnknownAccount();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.AspNetCore.Http;
+using Triptych.Backend.Storage;
 
 namespace Triptych.Backend.Protocol;
 
@@ -31,8 +32,15 @@ internal sealed class Form(IFormCollection fields)
         fields.ContainsKey("PerenosBril") || fields.ContainsKey("PerenosKluchi") ? (Number("PerenosBril"), Number("PerenosKluchi")) : null;
 
     /// <summary>The place of a balance push among its device's pushes, which older clients do not send.</summary>
-    public long? OrderIfSent => fields.ContainsKey("Poryadok")
-        ? fields["Poryadok"] is [{ } text] && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var order) ? order : throw Refusal("Poryadok")
+    public long? OrderIfSent => fields.ContainsKey("Poryadok") ? Order("Poryadok") : null;
+
+    /// <summary>
+    /// What the device last read of the account that it pushes to, each balance with the number of its last push at the
+    /// time of the read; older clients do not say. All four fields come together.
+    /// </summary>
+    public View? ViewIfSent => fields.ContainsKey("ProchitanoBril") || fields.ContainsKey("PoryadokBril")
+        || fields.ContainsKey("ProchitanoKluchi") || fields.ContainsKey("PoryadokKluchi")
+        ? new View(Number("ProchitanoBril"), Order("PoryadokBril"), Number("ProchitanoKluchi"), Order("PoryadokKluchi"))
         : null;
 
     public string Save => Text("histjson", _ => true);
@@ -48,6 +56,9 @@ internal sealed class Form(IFormCollection fields)
 
     private int Number(string name, int highest = int.MaxValue) =>
         fields[name] is [{ } text] && Parse(text) is { } number && number <= highest ? number : throw Refusal(name);
+
+    private long Order(string name) =>
+        fields[name] is [{ } text] && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var order) ? order : throw Refusal(name);
 
     private string Text(string name, Func<string, bool> isValid) =>
         fields[name] is [{ } text] && isValid(text) ? text : throw Refusal(name);

@@ -10,7 +10,8 @@ internal sealed class Database : IDisposable
     private const string Settings = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
 
     // Save copies lie apart, or every balance push would rewrite one. The order of the last push and the record of a move
-    // lie apart too, so that a database of an earlier server gains them without a change to its accounts.
+    // lie apart too, so that a database of an earlier server gains them without a change to its accounts. The totals of a
+    // device's last push came later: a database that lacks them gains the columns, empty, when it is opened.
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             id           INTEGER PRIMARY KEY,
@@ -29,6 +30,8 @@ internal sealed class Database : IDisposable
             account INTEGER NOT NULL REFERENCES accounts,
             device  TEXT NOT NULL,
             number  INTEGER NOT NULL,
+            diamonds INTEGER,
+            keys    INTEGER,
             PRIMARY KEY (account, device)
         ) STRICT;
         CREATE TABLE IF NOT EXISTS moves (
@@ -38,6 +41,12 @@ internal sealed class Database : IDisposable
             keys     INTEGER NOT NULL
         ) STRICT;
         """;
+
+    private const string PushTotals = """
+        SELECT count(*) FROM pragma_table_info('pushes') WHERE name = 'diamonds';
+        """;
+
+    private const string AddPushTotals = "ALTER TABLE pushes ADD COLUMN diamonds INTEGER; ALTER TABLE pushes ADD COLUMN keys INTEGER;";
 
     private readonly Lock turn = new();
     private readonly Dictionary<string, SqliteCommand> prepared = [];
@@ -55,6 +64,12 @@ internal sealed class Database : IDisposable
         connection.Open();
         using var setUp = new SqliteCommand(Settings + Schema, connection);
         setUp.ExecuteNonQuery();
+        using var hasTotals = new SqliteCommand(PushTotals, connection);
+        if ((long)hasTotals.ExecuteScalar()! == 0)
+        {
+            using var addTotals = new SqliteCommand(AddPushTotals, connection);
+            addTotals.ExecuteNonQuery();
+        }
     }
 
     /// <summary>Runs a query with the arguments as ?1, ?2... and gives its first value, or null without a row.</summary>

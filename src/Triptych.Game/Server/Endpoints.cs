@@ -36,7 +36,10 @@ public static class Endpoints
     /// <summary>id: answers the keys.</summary>
     public const string LoadKeys2 = "LoadKeys2.php";
 
-    /// <summary>id, bril, Kluchi, OurId, Poryadok: overwrites both balances, unless a later push of the same device has already arrived.</summary>
+    /// <summary>
+    /// id, bril, Kluchi, OurId, Poryadok and what the device last read of the account: changes both balances by what the
+    /// device gained or spent since, unless a later push of the same device has already arrived.
+    /// </summary>
     public const string ZamenitDannnie = "ZamenitDannnie.php";
 
     /// <summary>id: answers the account status; empty for an unknown account.</summary>
@@ -46,8 +49,9 @@ public static class Endpoints
     public const string PrisvoitProverkatellnon = "PrisvoitProverkatellnon.php";
 
     /// <summary>
-    /// id, email, bril, Kluchi, Proverkatelefona, OurId, PerenosBril, PerenosKluchi: resets the account that a transfer left
-    /// behind; OurId names the device that took it over, and the last two the balances that it took.
+    /// id, email, bril, Kluchi, Proverkatelefona, OurId, PerenosBril, PerenosKluchi, Poryadok and the view of the device's
+    /// own account: resets the account that a transfer left behind and moves its balances and login to the account of the
+    /// device named by OurId, in one step; PerenosBril and PerenosKluchi are the balances that it took.
     /// </summary>
     public const string Obnulitoldtelefon = "Obnulitoldtelefon.php";
 
@@ -90,6 +94,22 @@ public static class FormFields
     /// without it overwrites whatever came before.
     /// </summary>
     public const string Poryadok = "Poryadok";
+
+    /// <summary>
+    /// The diamonds that the device last read of the account that it pushes to. Optional, and sent with
+    /// <see cref="PoryadokBril"/>, <see cref="ProchitanoKluchi"/> and <see cref="PoryadokKluchi"/>: the server then applies a
+    /// push as what the device gained or spent since, and a transfer as taking the place of that view.
+    /// </summary>
+    public const string ProchitanoBril = "ProchitanoBril";
+
+    /// <summary>The number of the device's last push when it read <see cref="ProchitanoBril"/>.</summary>
+    public const string PoryadokBril = "PoryadokBril";
+
+    /// <summary>The keys that the device last read of the account that it pushes to.</summary>
+    public const string ProchitanoKluchi = "ProchitanoKluchi";
+
+    /// <summary>The number of the device's last push when it read <see cref="ProchitanoKluchi"/>.</summary>
+    public const string PoryadokKluchi = "PoryadokKluchi";
 
     /// <summary>The diamonds that a transfer took from the account that it resets. Optional, as is <see cref="PerenosKluchi"/>.</summary>
     public const string PerenosBril = "PerenosBril";

@@ -20,7 +20,7 @@ public sealed partial class @php
     /// <summary>The balance push as a timed step.</summary>
     public Steps ZapuskIzmenitDanniePlayer()
     {
-        if (!gameControl.WalletKnown)
+        if (!gameControl.WalletKnown || transferring)
             yield break;
 
         var push = PushWallet();
@@ -49,12 +49,18 @@ public sealed partial class @php
 
     private void GetKeys(int id, Action then) => Run(App.Balances.ReadKeys(id, keys =>
     {
+        TakeWallet(gameControl.Briliant, keys);
+        then();
+    }));
+
+    private void TakeWallet(int diamonds, int keys)
+    {
+        TakeDiamonds(diamonds);
         TakeKeys(keys);
         gameControl.WalletKnown = true;
         if (gameControl.Keys < Countdown.FullKeys)
             gameControl.timerForReklama.zapuskOtchetKeys();
-        then();
-    }));
+    }
 
     private void TakeDiamonds(int diamonds) => Store(PrefKeys.Briliant, gameControl.textBriliant.Number = gameControl.Briliant = diamonds);
 

@@ -5,20 +5,29 @@ namespace Triptych.Game.Server;
 // A login that belongs to another device: moving that account here, staying with this one, and the reset of the device left behind.
 public sealed partial class @php
 {
-    private const string NoDailyReward = "0-0";
     private const float StockSaveDelay = 0.2f;
 
     /// <summary>The server id of the other account that the login is bound to.</summary>
     private int idOldPhone;
 
+    /// <summary>Whether a transfer is on its way to the server, while the wallet's pushes wait.</summary>
+    private bool transferring;
+
     private (string, object) OldId => (FormFields.Id, idOldPhone);
 
-    /// <summary>The device transfer: takes over the other account's save, balances and daily-reward record.</summary>
+    /// <summary>
+    /// The device transfer: takes over the other account's save, balances, login and daily-reward record. Nothing changes
+    /// here before the server has moved them, so that a transfer ends whole or not at all.
+    /// </summary>
     public void ZagruzitDannieOnNewTelefone()
     {
-        void TakeOverBalances() => ReadBalances(idOldPhone, then: SecureBalances);
-
-        GetJson(withCopy: copy => InstallCopy(copy, then: TakeOverBalances), withoutCopy: () => Bind(then: TakeOverBalances));
+        GetJson(withCopy: copy =>
+        {
+            if (SaveText.TryRead(copy, App.Books, out _))
+                TakeOver(copy);
+            else
+                Log.Error("The save copy of the profile does not fit the books; nothing was moved.");
+        }, withoutCopy: () => TakeOver(copy: null));
         Panels.PanelTakoiigrokEst.Active = false;
     }
 
@@ -49,61 +58,43 @@ public sealed partial class @php
         Panels.PanelTakoiigrokEst.Active = true;
     }
 
-    // The old account is emptied only when this one holds its balances: a failure in between must not lose them.
-    private void SecureBalances()
-    {
-        (int, int) taken = (gameControl.Briliant, gameControl.Keys);
-        When(PushWallet(), _ => ObnulitOldTelefone(taken));
-    }
+    // The old account's balances are read, but stay out of the wallet until the server has moved them.
+    private void TakeOver(string? copy) => Run(App.Balances.ReadDiamonds(idOldPhone, diamonds =>
+        Run(App.Balances.ReadKeys(idOldPhone, keys => Run(ObnulitOldTelefone(copy, (diamonds, keys)))))));
 
     /// <summary>
-    /// Resets the old account, and gives its login and daily-reward record to this one. The server learns which device took
-    /// the account over and what it took, so that what the old device pushed after the read, or still pushes, not knowing
-    /// yet, is credited here.
+    /// Resets the old account, and gives its balances, login, daily-reward record and save copy to this one; the server does
+    /// all in one step, learning which device took the account over and what it took, so that what the old device pushed
+    /// after the read, or still pushes, not knowing yet, is credited here. Then the save is installed and uploaded.
     /// </summary>
-    private void ObnulitOldTelefone((int Diamonds, int Keys) taken) =>
-        When(App.Post(Endpoints.Obnulitoldtelefon, [OldId, Forms.NoLogin, .. Forms.StartingBalance, Forms.Status(AccountStatus.Moved), DeviceKey,
-            (FormFields.PerenosBril, taken.Diamonds), (FormFields.PerenosKluchi, taken.Keys)]), reply =>
-        {
-            Saveemail();
-            LoadEverydaynagrada();
-            Log.Info($"Обнулен старый телфон: {reply}");
-        });
-
-    /// <summary>Moves the old account's daily-reward record to this one.</summary>
-    private void LoadEverydaynagrada() => When(App.Post(Endpoints.LoadEverydaynagrada, OldId), reply =>
+    private Steps ObnulitOldTelefone(string? copy, (int Diamonds, int Keys) taken)
     {
-        var record = Stripped(reply);
-        Log.Info($"texteverynagrada{record}");
-        if (IsNone(record))
+        // This device's own pushes wait: made beside the transfer, they would count from a balance that it replaces.
+        transferring = true;
+        var (diamondsBefore, keysBefore) = (gameControl.Briliant, gameControl.Keys);
+        var reset = App.Balances.Transfer(idOldPhone, IdForserver, taken.Diamonds, taken.Keys);
+        yield return reset;
+        transferring = false;
+        if (!App.Answered(reset))
         {
-            Log.Info("Pusto");
-            SaveEverydaynagrada(NoDailyReward);
-            return;
+            // The player stays with this device's account, and sees its balances.
+            if ((gameControl.Briliant, gameControl.Keys) != (diamondsBefore, keysBefore))
+                IzmenitDanniePlayer();
+            ReadBalances(IdForserver, then: () => { });
+            yield break;
         }
 
-        Log.Info($"награда взята со старого телефона: {record}----- {reply}");
-        ObnulenieNagradi(moved: record);
-    });
+        // What the player gained or spent while the transfer was on its way stays theirs.
+        TakeWallet(Balance.Plus(taken.Diamonds, (long)gameControl.Briliant - diamondsBefore), Balance.Plus(taken.Keys, (long)gameControl.Keys - keysBefore));
+        if (copy is not null)
+            InstallCopy(copy, then: () => { });
 
-    /// <summary>Clears the old account's daily-reward record.</summary>
-    private void ObnulenieNagradi(string moved) =>
-        When(App.Post(Endpoints.VstavitEverydaynagarada, OldId, (FormFields.Everydaynagrada, NoDailyReward)), reply =>
-        {
-            SaveEverydaynagrada(moved);
-            Log.Info(reply);
-            Log.Info($"награда обнулена на старом телефоне: ----- {reply}");
-        });
-
-    /// <summary>Stores a daily-reward record for this account, which ends the transfer.</summary>
-    private void SaveEverydaynagrada(string record) =>
-        When(App.Post(Endpoints.VstavitEverydaynagarada, OwnId, (FormFields.Everydaynagrada, record)), reply =>
-        {
-            IzmenitDanniePlayer();
-            Saveemail();
-            Log.Info($"на новом телефоне награда записана: ----- {reply}");
-            DailyReward.LoadEverydaynagrada();
-        });
+        // The server moved the daily-reward record too, and the pushes count from what the transfer took.
+        IzmenitDanniePlayer();
+        Saveemail();
+        Log.Info($"Обнулен старый телфон: {reset.Text}");
+        DailyReward.LoadEverydaynagrada();
+    }
 
     /// <summary>Replaces the save by the stock save and starts afresh as a guest; after a failure the reset panel stays.</summary>
     private void ZagruzkaStokovogoJson() => Run(SaveFile.zagruzchikSServeraStokovogoJson(App, installed: () =>

@@ -60,6 +60,38 @@ public sealed class PushOrderTests : IDisposable
         Assert.Equal((diamonds, diamonds), (phone.Server.Balances(phone.AccountId).Diamonds, phone.Find<GameControl>().Briliant));
     }
 
+    // The phone's clock ran 30 days ahead while it bought 10 diamonds, and was then set right; the settings are reset, and
+    // the order beside the device's id stays 30 days ahead. A slow line holds a purchase of 10 for 24 seconds, past a
+    // purchase of 30 that follows it: the late push must not put its total back.
+    [Fact]
+    public void NumbersFarAheadOfTheClockStartAfreshSoThatALatePushIsIgnoredAgain()
+    {
+        phone.Open(SceneNames.Main);
+        phone.Player.Tap(Guest);
+        phone.Player.Wait(Accounts.SettleSeconds);
+        phone.Restart(after: TimeSpan.FromDays(30));
+        phone.OpenMenu();
+        Buy(phone, "diamonds-1");
+        phone.Restart(after: TimeSpan.FromDays(-30));
+        phone.OpenMenu();
+        foreach (var control in new[] { "OpenMenu", "Дополнительно", "Сбросить настройки", "Сбросить" })
+            phone.GoTo(control);
+        phone.Player.WaitToSee(Guest);
+        phone.Player.Tap(Guest);
+        phone.Player.Wait(Accounts.SettleSeconds);
+
+        phone.Network.Holds = call => call.Url.EndsWith(Endpoints.ZamenitDannnie, StringComparison.Ordinal);
+        Buy(phone, "diamonds-1");
+        phone.Network.Holds = null;
+        Buy(phone, "diamonds-2");
+        phone.Player.Wait(24);
+        Assert.Equal(81, phone.Server.Balances(phone.AccountId).Diamonds);
+        phone.Network.Release();
+
+        phone.ReopenMenu();
+        Assert.Equal((81, 81), (phone.Server.Balances(phone.AccountId).Diamonds, phone.Find<GameControl>().Briliant));
+    }
+
     // "Breaker" buys 10 diamonds on the phone, and a slow line holds the push while the tablet takes the profile over. It
     // reaches the server 55 seconds later, after the reset of the phone's account, or just before it, after the tablet
     // has read the balances.
