@@ -72,6 +72,8 @@ var hug = 0
 var felixCar = 0
 var plumed = 0
 var felixCoat = 0
+var sentryGone = 0
+var krauze = 0
 
 [shelf = 2, Gven = "Вера"]
 -> road
