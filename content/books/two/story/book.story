@@ -74,6 +74,10 @@ var plumed = 0
 var felixCoat = 0
 var sentryGone = 0
 var krauze = 0
+var felixSwing = 0
+var felixAtStep = 0
+var krauzeInSquare = 0
+var auntAt = 0
 
 [shelf = 2, Gven = "Вера"]
 -> road
