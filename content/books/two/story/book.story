@@ -78,6 +78,8 @@ var felixSwing = 0
 var felixAtStep = 0
 var krauzeInSquare = 0
 var auntAt = 0
+var ladyAtBall = 0
+var auntEvening = 0
 
 [shelf = 2, Gven = "Вера"]
 -> road
