@@ -147,7 +147,17 @@ public sealed class StoryPropTests : IDisposable
             .SelectMany(file => Descendants(JsonDocument.Parse(File.ReadAllText(file), options).RootElement).Select(prop => (File: Path.GetFileName(file), Prop: prop)))
             .ToList();
 
-        var faults = props.Where(entry => !story.Has(entry.Prop.Variable) || !scripts.Any(script => Sets(script, entry.Prop.Variable, entry.Prop.Value)));
+        // The wardrobe writes the index of what she puts on in its catalogue.
+        var wardrobe = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, "book.json"))).RootElement.GetProperty("wardrobe");
+        var written = new Dictionary<string, int>
+        {
+            [StoryVariables.Odejda] = wardrobe.GetProperty("dresses").GetArrayLength(),
+            [StoryVariables.Pricheska] = wardrobe.GetProperty("hair").GetArrayLength(),
+        };
+        bool Worn((string Variable, string Value) prop) =>
+            written.TryGetValue(prop.Variable, out var count) && int.TryParse(prop.Value, out var index) && index >= 0 && index < count;
+
+        var faults = props.Where(entry => !story.Has(entry.Prop.Variable) || !(Worn(entry.Prop) || scripts.Any(script => Sets(script, entry.Prop.Variable, entry.Prop.Value))));
         Assert.Empty(faults.Select(entry => $"{entry.File}: {entry.Prop.Variable} = {entry.Prop.Value}"));
     }
 

@@ -72,6 +72,14 @@ var hug = 0
 var felixCar = 0
 var plumed = 0
 var felixCoat = 0
+var sentryGone = 0
+var krauze = 0
+var felixSwing = 0
+var felixAtStep = 0
+var krauzeInSquare = 0
+var auntAt = 0
+var ladyAtBall = 0
+var auntEvening = 0
 
 [shelf = 2, Gven = "Вера"]
 -> road
