@@ -52,6 +52,9 @@ public sealed class HistoryScript : Component
     private readonly List<StatNotice> statNotices = [];
     private bool leaving;
 
+    /// <summary>Whether the scene is on its way out to the menu.</summary>
+    public bool IsLeaving => leaving;
+
     /// <summary>Whether the pop-up window is shown, or waits to be.</summary>
     public bool WindowIsTaken => VsplivausheeOkno.Active || windowsWaiting > 0;
 
@@ -116,7 +119,8 @@ public sealed class HistoryScript : Component
     {
         proverkamotaniya = 1;
         App.Tagged<TextAndImageinInkText>(StoryTags.Line).Startmotanie();
-        goBtnBackMotanie.Active = inkScript.enableMousebtn = false;
+        goBtnBackMotanie.Active = false;
+        inkScript.CloseGate(nameof(BackMotanie));
         inkScript.StopIdleTimer();
     }
 

@@ -31,7 +31,7 @@ public sealed partial class InkScript
     public void ZatemneniePriGarderobe()
     {
         ShowScreenFade();
-        enableMousebtn = false;
+        CloseGate(nameof(ZatemneniePriGarderobe));
         Run(disactivZatemnenie());
         After(1, ZatemnenieEkranaGarderob);
     }
@@ -39,7 +39,7 @@ public sealed partial class InkScript
     /// <summary>Opens the wardrobe at once, or closes it if it is open.</summary>
     public void OpenGarderob()
     {
-        enableMousebtn = false;
+        CloseGate(nameof(OpenGarderob));
         if (garderobGame.Active)
             SwitchWardrobeOff();
         else
@@ -74,7 +74,11 @@ public sealed partial class InkScript
         ShowLineAgain();
         story.Set(StoryVariables.Garderob, 0);
         if (!ChoicesAreUp)
-            After(1.5f, () => enableMousebtn = !PanelSettings.Active);
+            After(1.5f, () =>
+            {
+                if (!PanelSettings.Active)
+                    ReopenGate();
+            });
     }
 
     /// <summary>The cover reset: the cover takes its level, and the level returns to 0.</summary>

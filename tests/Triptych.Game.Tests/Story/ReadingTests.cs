@@ -99,19 +99,20 @@ public sealed class ReadingTests : IDisposable
     }
 
     // As a panel would that closes the gate and fails to open it again: a read line that nothing holds gets its gate back
-    // within a second or so, and the log says so; a line that the settings hold does not.
+    // within a second or so, and the log says so and names the panel; a line that the settings hold does not.
     [Fact]
     public void AGateLeftShutOnAReadLineIsOpenedAgain()
     {
         var reader = Reader.Start(device, script: "[chapter 1 1]\nА.\nБ.\nВ.");
         reader.ReadTo("А.");
         device.Player.WaitUntil(() => reader.CanReadOn);
-        reader.Ink.enableMousebtn = false;
+        reader.Ink.CloseGate("a forgetful panel");
         reader.Tap();
         device.Player.Wait(0.5f);
         Assert.Equal("А.", reader.Line);
         Assert.InRange(device.Player.WaitUntil(() => reader.CanReadOn, timeout: 2), 0.4f, 0.7f);
-        Assert.Contains(device.Host.Log, entry => entry.Severity == Severity.Warning && entry.Text.Contains("'А.'", StringComparison.Ordinal));
+        Assert.Contains(device.Host.Log, entry => entry.Severity == Severity.Warning && entry.Text.Contains("'А.'", StringComparison.Ordinal)
+            && entry.Text.Contains("a forgetful panel", StringComparison.Ordinal));
         reader.Tap();
         device.Player.WaitToSee("Б.");
 
