@@ -50,15 +50,18 @@ public sealed partial class @php
     private void GetKeys(int id, Action then) => Run(App.Balances.ReadKeys(id, keys =>
     {
         TakeKeys(keys);
+        var changed = gameControl.GuessWasChanged;
         gameControl.WalletKnown = true;
+        if (changed)
+            IzmenitDanniePlayer();
         if (gameControl.Keys < Countdown.FullKeys)
             gameControl.timerForReklama.zapuskOtchetKeys();
         then();
     }));
 
-    private void TakeDiamonds(int diamonds) => Store(PrefKeys.Briliant, gameControl.textBriliant.Number = gameControl.Briliant = diamonds);
+    private void TakeDiamonds(int diamonds) => Store(PrefKeys.Briliant, gameControl.textBriliant.Number = gameControl.TakeDiamondsRead(diamonds));
 
-    private void TakeKeys(int keys) => Store(PrefKeys.Keys, gameControl.textKeys.Number = gameControl.Keys = keys);
+    private void TakeKeys(int keys) => Store(PrefKeys.Keys, gameControl.textKeys.Number = gameControl.TakeKeysRead(keys));
 
     private void StartPoll()
     {
