@@ -18,23 +18,48 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
         Parallel.For(range[0], range[^1] + 1, new ParallelOptions { MaxDegreeOfParallelism = GamesAtOnce }, seed =>
         {
-            using var player = new RandomPlayer(seed);
-            try
-            {
-                player.Play();
-            }
-            catch (PlayException failure)
+            if (Play(seed, reached.Add) is { } failure)
             {
                 failures.Add(seed);
-                output.WriteLine($"Seed {seed}: {failure.Message}");
+                output.WriteLine($"Seed {seed}: {failure}");
             }
-
-            foreach (var thing in player.Reached)
-                reached.Add(thing);
         });
 
         foreach (var (thing, games) in reached.CountBy(thing => thing).OrderBy(count => count.Key, StringComparer.Ordinal))
             output.WriteLine($"{games,5} games: {thing}");
         Assert.True(failures.IsEmpty, $"These seeds failed, as the output tells: {string.Join(", ", failures.Order())}.");
+    }
+
+    // Games that once found a fault, each played alone.
+    [Theory]
+    [InlineData(330)] // A panel that closed during a pan opened the gate, and the line took a tap as its plate came up.
+    [InlineData(391)] // The same after the settings, closed while the line was on its way.
+    [InlineData(1036)] // The same at a change of place.
+    [InlineData(695)] // Keys credited by the menu's shop before a new guest's balances came were dropped by the read.
+    [InlineData(526)] // The menu wardrobe's push refused with a 503 is sent again, and said so with a warning.
+    [InlineData(1110)] // The same.
+    public void GamesThatOnceFailedHold(int seed)
+    {
+        if (Play(seed, _ => { }) is { } failure)
+            Assert.Fail($"Seed {seed}: {failure}");
+    }
+
+    private static string? Play(int seed, Action<string> reached)
+    {
+        using var player = new RandomPlayer(seed);
+        try
+        {
+            player.Play();
+            return null;
+        }
+        catch (PlayException failure)
+        {
+            return failure.Message;
+        }
+        finally
+        {
+            foreach (var thing in player.Reached)
+                reached(thing);
+        }
     }
 }
