@@ -170,10 +170,11 @@ public sealed class ReadingTests : IDisposable
         device.Player.WaitToSee("Дальше.");
     }
 
+    // Each change its own notice, in turn, saying one step whatever the size; the first four stats say "+1" either way.
     [Fact]
     public void EveryChangeOfAStatHasItsNoticeHoweverQuicklyTheLinesGo()
     {
-        var reader = Reader.Start(device, script: "[chapter 1 1]\nНачало.\n[slava += 1]\nРаз.\n[slava += 1]\nДва.\n[mudrost += 1]\nТри.\nДальше.\nЕщё.");
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nНачало.\n[slava += 1]\nРаз.\n[slava += 3]\nДва.\n[mudrost -= 1, modesty -= 2]\nТри.\nДальше.\nЕщё.");
         var (notice, shown) = (reader.Hud.txtPlashkaStat, new List<string>());
         device.Host.Stepped += () =>
         {
@@ -185,9 +186,28 @@ public sealed class ReadingTests : IDisposable
         reader.ReadTo("Начало");
         foreach (var _ in "Раз Два Три Дальше".Split())
             reader.Next();
-        device.Player.Wait(10);
+        device.Player.Wait(20);
 
-        Assert.Equal(["+2 Слава", "", "+1 Мудрость", ""], shown);
+        Assert.Equal(["+1 Слава", "", "+1 Слава", "", "Милосердие +1", "", "-1 Мудрость", ""], shown);
+    }
+
+    // A change that comes in the frame between two notices joins the queue, and does not start a second one beside it.
+    [Fact]
+    public void AChangeBetweenTwoNoticesIsAnnouncedOnce()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nНачало.\nДальше.");
+        reader.ReadTo("Начало");
+        var hud = reader.Hud;
+        var shown = 0;
+        device.Host.Stepped += () => shown += hud.imgPlashkaStat.IsActive && hud.txtPlashkaStat.Text == "-1 Мудрость" ? 1 : 0;
+
+        hud.ZapuskPlashka(StoryVariables.Slava, 1, null);
+        device.Player.WaitUntil(() => hud.imgPlashkaStat.IsActive);
+        device.Player.WaitUntil(() => !hud.imgPlashkaStat.IsActive);
+        hud.ZapuskPlashka(StoryVariables.Mudrost, -1, null);
+        device.Player.Wait(12);
+
+        Assert.InRange(shown, 200, 260);
     }
 
     [Fact]
