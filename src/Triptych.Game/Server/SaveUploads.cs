@@ -11,6 +11,10 @@ namespace Triptych.Game.Server;
 /// </summary>
 public sealed class SaveUploads
 {
+    // The server's answer to a write. Only that tells that the copy was written: any other reply, even one that says
+    // success, may come from something on the way.
+    private const string Written = "OK";
+
     private Request? latest;
 
     /// <summary>The uploads of this game.</summary>
@@ -24,7 +28,7 @@ public sealed class SaveUploads
         var upload = latest = app.Post(Endpoints.VstavitJson, (FormFields.Id, id), (FormFields.Histjson, SaveText.Escape(text)));
         upload.Ended += () =>
         {
-            if (upload != latest || !upload.Succeeded)
+            if (upload != latest || !upload.Succeeded || upload.Text.Trim() != Written)
                 return;
 
             app.Prefs.SetString(PrefKeys.UploadedSave, SaveText.Fingerprint(text));
