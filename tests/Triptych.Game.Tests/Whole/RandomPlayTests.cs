@@ -1,20 +1,29 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Triptych.Engine.Hosting;
 using Xunit.Abstractions;
 
 namespace Triptych.Game.Tests.Whole;
 
-/// <summary>Random games under faults. TRIPTYCH_SEEDS=1-500 plays a range in place of the usual few, and TRIPTYCH_SEEDS=7 a single one.</summary>
+/// <summary>
+/// Random games under faults: a window of seeds that moves on every day, so that the runs of a month play thousands of
+/// them. TRIPTYCH_SEEDS=1-500 plays a range in its place, and TRIPTYCH_SEEDS=7 a single one.
+/// </summary>
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
-    private const string UsualSeeds = "1-12";
+    // About a minute of games at once beside the other tests.
+    private const int SeedsADay = 120;
     private const int GamesAtOnce = 4;
+
+    // The windows go round the first of the seeds; those up to 3000 were all played once.
+    private const int SeedsInTurn = 30000;
 
     [Fact]
     public void TheGameHoldsWhateverThePlayerAndTheNetworkDo()
     {
-        var range = (Environment.GetEnvironmentVariable("TRIPTYCH_SEEDS") ?? UsualSeeds).Split('-').Select(int.Parse).ToArray();
+        var range = (Environment.GetEnvironmentVariable("TRIPTYCH_SEEDS") ?? TodaysSeeds()).Split('-').Select(int.Parse).ToArray();
         var (failures, reached) = (new ConcurrentBag<int>(), new ConcurrentBag<string>());
+        output.WriteLine($"Seeds {range[0]} to {range[^1]}.");
 
         Parallel.For(range[0], range[^1] + 1, new ParallelOptions { MaxDegreeOfParallelism = GamesAtOnce }, seed =>
         {
@@ -27,7 +36,8 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
         foreach (var (thing, games) in reached.CountBy(thing => thing).OrderBy(count => count.Key, StringComparer.Ordinal))
             output.WriteLine($"{games,5} games: {thing}");
-        Assert.True(failures.IsEmpty, $"These seeds failed, as the output tells: {string.Join(", ", failures.Order())}.");
+        if (!failures.IsEmpty)
+            Assert.Fail($"These seeds failed, as the output tells: {string.Join(", ", failures.Order())}. TRIPTYCH_SEEDS={failures.Min()} plays the first again alone.");
     }
 
     // Games that once found a fault, each played alone.
@@ -40,10 +50,17 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     [InlineData(1110)] // The same.
     [InlineData(2833)] // A chapter restarted and read again to where it was came back to a text the menu had once uploaded, and the menu took the server's later copy over it.
     [InlineData(2911)] // A stat changed in the frame between two notices started a second queue beside the first, which then failed.
+    [InlineData(28084)] // A story's upload answered with rubbish was taken for one that had arrived, and the older copy replaced the file.
     public void GamesThatOnceFailedHold(int seed)
     {
         if (Play(seed, _ => { }) is { } failure)
             Assert.Fail($"Seed {seed}: {failure}");
+    }
+
+    private static string TodaysSeeds()
+    {
+        var first = (int)((long)DateOnly.FromDateTime(DateTime.UtcNow).DayNumber * SeedsADay % SeedsInTurn) + 1;
+        return string.Create(CultureInfo.InvariantCulture, $"{first}-{first + SeedsADay - 1}");
     }
 
     private static string? Play(int seed, Action<string> reached)
