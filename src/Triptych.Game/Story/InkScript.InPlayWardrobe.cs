@@ -73,12 +73,7 @@ public sealed partial class InkScript
 
         ShowLineAgain();
         story.Set(StoryVariables.Garderob, 0);
-        if (!ChoicesAreUp)
-            After(1.5f, () =>
-            {
-                if (!PanelSettings.Active)
-                    ReopenGate();
-            });
+        GiveGateBackAfterWardrobe();
     }
 
     /// <summary>The cover reset: the cover takes its level, and the level returns to 0.</summary>
@@ -104,6 +99,20 @@ public sealed partial class InkScript
         bgGarderob.Active = garderobHairMenu.Active = false;
         ShowLineAgain();
         ShowEkaranZatuhanie();
+        GiveGateBackAfterWardrobe();
+    }
+
+    // The wardrobe closed the gate when it opened; the line has it back once the wardrobe has gone, unless choices hold it.
+    private void GiveGateBackAfterWardrobe()
+    {
+        if (!ChoicesAreUp)
+        {
+            After(1.5f, () =>
+            {
+                if (!PanelSettings.Active)
+                    ReopenGate();
+            });
+        }
     }
 
     private void ShowLineAgain()
