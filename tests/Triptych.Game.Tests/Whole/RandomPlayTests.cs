@@ -40,30 +40,14 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             Assert.Fail($"These seeds failed, as the output tells: {string.Join(", ", failures.Order())}. TRIPTYCH_SEEDS={failures.Min()} plays the first again alone.");
     }
 
-    // Games that once found a fault, each played alone.
-    [Theory]
-    [InlineData(330)] // A panel that closed during a pan opened the gate, and the line took a tap as its plate came up.
-    [InlineData(391)] // The same after the settings, closed while the line was on its way.
-    [InlineData(1036)] // The same at a change of place.
-    [InlineData(695)] // Keys credited by the menu's shop before a new guest's balances came were dropped by the read.
-    [InlineData(526)] // The menu wardrobe's push refused with a 503 is sent again, and said so with a warning.
-    [InlineData(1110)] // The same.
-    [InlineData(2833)] // A chapter restarted and read again to where it was came back to a text the menu had once uploaded, and the menu took the server's later copy over it.
-    [InlineData(2911)] // A stat changed in the frame between two notices started a second queue beside the first, which then failed.
-    [InlineData(28084)] // A story's upload answered with rubbish was taken for one that had arrived, and the older copy replaced the file.
-    public void GamesThatOnceFailedHold(int seed)
-    {
-        if (Play(seed, _ => { }) is { } failure)
-            Assert.Fail($"Seed {seed}: {failure}");
-    }
-
     private static string TodaysSeeds()
     {
         var first = (int)((long)DateOnly.FromDateTime(DateTime.UtcNow).DayNumber * SeedsADay % SeedsInTurn) + 1;
         return string.Create(CultureInfo.InvariantCulture, $"{first}-{first + SeedsADay - 1}");
     }
 
-    private static string? Play(int seed, Action<string> reached)
+    /// <summary>Plays the game of a seed; what went wrong, or null.</summary>
+    internal static string? Play(int seed, Action<string> reached)
     {
         using var player = new RandomPlayer(seed);
         try
