@@ -46,7 +46,7 @@ public sealed partial class InkScript
 
     private Node? FindeText;
 
-    // From a tap until the next line can be read. Panels that close meanwhile open the gate, and a tap must not skip that line.
+    // From a tap until the next line has been handed over: panels that close meanwhile leave the gate to the line, and no tap skips it.
     private bool lineOnItsWay;
 
     // The title card, the herb game or a change of line has the screen. Of all that brings a line on, only a pan can be interrupted.
