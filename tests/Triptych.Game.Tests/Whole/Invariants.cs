@@ -5,7 +5,6 @@ using Triptych.Game.Books;
 using Triptych.Game.Menu;
 using Triptych.Game.Presentation;
 using Triptych.Game.Save;
-using Triptych.Game.Scenes;
 using Triptych.Game.Story;
 using Triptych.Game.Wardrobe;
 
