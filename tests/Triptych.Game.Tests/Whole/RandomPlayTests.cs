@@ -12,7 +12,7 @@ namespace Triptych.Game.Tests.Whole;
 public sealed class RandomPlayTests(ITestOutputHelper output)
 {
     // About a minute of games at once beside the other tests.
-    private const int SeedsADay = 120;
+    private const int SeedsADay = 180;
     private const int GamesAtOnce = 4;
 
     // The windows go round the first of the seeds; those up to 3000 were all played once.
