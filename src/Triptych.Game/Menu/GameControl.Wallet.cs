@@ -22,6 +22,19 @@ public sealed partial class GameControl
     /// <summary>Whether both balances came from the mirror or the server. A push overwrites the account, so a guess is neither pushed nor mirrored.</summary>
     public bool WalletKnown { get; set; }
 
+    // What the wallet held when it was restored or last read. While it is a guess, what is credited or spent on top of
+    // it is neither mirrored nor pushed, so the read adds that to the account's balances instead of dropping it.
+    private int diamondsRead, keysRead;
+
+    /// <summary>Whether the guess was changed before the account's balances came, so that they must be pushed.</summary>
+    public bool GuessWasChanged => !WalletKnown && (Briliant, Keys) != (diamondsRead, keysRead);
+
+    /// <summary>Takes the account's diamonds, with what was credited or spent on a guess.</summary>
+    public int TakeDiamondsRead(int read) => Briliant = Taken(read, Briliant, ref diamondsRead);
+
+    /// <summary>Takes the account's keys, with what was credited or spent on a guess.</summary>
+    public int TakeKeysRead(int read) => Keys = Taken(read, Keys, ref keysRead);
+
     /// <summary>Shows, mirrors and pushes the keys.</summary>
     public void PlashkaKeys()
     {
@@ -76,6 +89,14 @@ public sealed partial class GameControl
         textBriliant.Number = Briliant = Prefs.GetInt(PrefKeys.Briliant);
         textKeys.Number = Keys = Prefs.GetInt(PrefKeys.Keys);
         WalletKnown = Prefs.Has(PrefKeys.Keys);
+        (diamondsRead, keysRead) = (Briliant, Keys);
+    }
+
+    private int Taken(int read, int guess, ref int lastRead)
+    {
+        var taken = WalletKnown ? read : Balance.Plus(read, (long)guess - lastRead);
+        lastRead = read;
+        return taken;
     }
 
     /// <summary>Takes a key for a launch and locks the button that asked; without one, says so and frees the button.</summary>

@@ -52,6 +52,9 @@ public sealed class HistoryScript : Component
     private readonly List<StatNotice> statNotices = [];
     private bool leaving;
 
+    /// <summary>Whether the scene is on its way out to the menu.</summary>
+    public bool IsLeaving => leaving;
+
     /// <summary>Whether the pop-up window is shown, or waits to be.</summary>
     public bool WindowIsTaken => VsplivausheeOkno.Active || windowsWaiting > 0;
 
@@ -91,19 +94,12 @@ public sealed class HistoryScript : Component
     public Node[] over = [];
 
     /// <summary>
-    /// Announces a change of a stat by one step up or down, after the script's delay, for four seconds in view. Notices
-    /// take turns, and a change that comes while the same stat's notice still waits joins it ("+2").
+    /// Announces a change of a stat, up or down, after the script's delay, for four seconds in view. Notices take turns:
+    /// each change has its own, which says one step ("+1", "-1") whatever the size of the change.
     /// </summary>
     public void ZapuskPlashka(string stat, int step, Sprite? icon)
     {
-        var due = Time.Now + inkScript.DecimalOr(StoryVariables.ZaderzhkaStata, 0) + 1;
-        if (statNotices.Find(notice => !notice.Shown && notice.Stat == stat && Math.Sign(notice.Steps) == step) is { } waiting)
-        {
-            waiting.Steps += step;
-            return;
-        }
-
-        statNotices.Add(new StatNotice(stat, icon, due) { Steps = step });
+        statNotices.Add(new StatNotice(stat, Math.Sign(step), icon, Time.Now + inkScript.DecimalOr(StoryVariables.ZaderzhkaStata, 0) + 1));
         if (statNotices.Count == 1)
             Run(ShowStatNotices());
     }
@@ -116,7 +112,8 @@ public sealed class HistoryScript : Component
     {
         proverkamotaniya = 1;
         App.Tagged<TextAndImageinInkText>(StoryTags.Line).Startmotanie();
-        goBtnBackMotanie.Active = inkScript.enableMousebtn = false;
+        goBtnBackMotanie.Active = false;
+        inkScript.CloseGate(nameof(BackMotanie));
         inkScript.StopIdleTimer();
     }
 
@@ -150,8 +147,7 @@ public sealed class HistoryScript : Component
         {
             var notice = statNotices[0];
             yield return Wait.Until(() => Time.Now >= notice.Due && NoticesAreSeen);
-            notice.Shown = true;
-            (txtPlashkaStat.Text, icoPlashkaStat.Sprite) = (StatNotices.TextOf(notice.Stat, notice.Steps), notice.Icon);
+            (txtPlashkaStat.Text, icoPlashkaStat.Sprite) = (StatNotices.TextOf(notice.Stat, notice.Step), notice.Icon);
             Announce(imgPlashkaStat);
 
             // Its time runs only while it can be read. What hides it early holds it back; later, it ends it.
@@ -161,11 +157,11 @@ public sealed class HistoryScript : Component
                 imgPlashkaStat.Active = NoticesAreSeen;
             }
 
+            // A frame between two notices that read alike shows that they are two. The notice leaves the queue only after
+            // it, so that a change meanwhile joins this queue and does not start a second one.
             imgPlashkaStat.Active = false;
-            statNotices.RemoveAt(0);
-
-            // A frame between two notices that read alike shows that they are two.
             yield return Wait.Frame;
+            statNotices.RemoveAt(0);
         }
     }
 
@@ -236,13 +232,6 @@ public sealed class HistoryScript : Component
         Prefs.Save();
     }
 
-    // One notice: a stat, its steps up (or down, below 0) since the notice before, its icon, and when it may come.
-    private sealed class StatNotice(string stat, Sprite? icon, double due)
-    {
-        public string Stat => stat;
-        public Sprite? Icon => icon;
-        public double Due => due;
-        public int Steps { get; set; }
-        public bool Shown { get; set; }
-    }
+    // One notice: a stat, its way (1 up, -1 down), its icon, and when it may come.
+    private sealed record StatNotice(string Stat, int Step, Sprite? Icon, double Due);
 }

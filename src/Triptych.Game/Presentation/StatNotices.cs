@@ -5,7 +5,7 @@ namespace Triptych.Game.Presentation;
 /// <summary>Notices the stats that the script has changed, announces them and copies them into the save record.</summary>
 public static class StatNotices
 {
-    // In the order of announcement. "{0}" stands for the step up or down.
+    // In the order of announcement. "{0}" stands for the step up or down; the first four say the same either way.
     private static readonly (string Stat, string Text)[] Notices =
     [
         (StoryVariables.Modesty, "Милосердие +1"),
@@ -29,9 +29,9 @@ public static class StatNotices
     /// <summary>The stats that raise a notice when a story changes them.</summary>
     public static IEnumerable<string> Stats => Notices.Select(notice => notice.Stat);
 
-    /// <summary>What the notice says of a change by some steps: "+1 Слава", "+2 Слава", "-1 Слава".</summary>
-    public static string TextOf(string stat, int steps) =>
-        string.Format(null, Array.Find(Notices, notice => notice.Stat == stat).Text, steps > 0 ? $"+{steps}" : $"{steps}");
+    /// <summary>What the notice of a change up or down says: one step, "+1 Слава" or "-1 Слава", whatever the size of the change.</summary>
+    public static string TextOf(string stat, int change) =>
+        string.Format(null, Array.Find(Notices, notice => notice.Stat == stat).Text, change > 0 ? "+1" : "-1");
 
     /// <summary>Compares every stat with its value at the last line, and announces each that has changed.</summary>
     /// <returns>The icon of the last stat that has changed, if any has.</returns>

@@ -58,7 +58,7 @@ public sealed partial class TextAndImageinInkText
             }
             else
             {
-                Run(zapuskText());
+                RunBehindWardrobe(zapuskText());
             }
         }
     }
@@ -157,7 +157,7 @@ public sealed partial class TextAndImageinInkText
                 plate.Node.Animator.Play(opening);
         }
 
-        Run(zapuskText());
+        RunBehindWardrobe(zapuskText());
     }
 
     private void Fit(SpeechPlate plate, Func<float, PlateFit> fitForHeight) =>

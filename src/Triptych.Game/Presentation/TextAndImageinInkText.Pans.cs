@@ -70,7 +70,8 @@ public sealed partial class TextAndImageinInkText
 
     private void BeginPan()
     {
-        Inkscript.enableMousebtn = Inkscript.boolTimer = false;
+        Inkscript.CloseGate(nameof(BeginPan));
+        Inkscript.boolTimer = false;
         IsPanning = true;
 
         // Not a step of the line, whose steps end when the in-play wardrobe hides it.

@@ -134,14 +134,16 @@ public sealed partial class TextAndImageinInkText : Component
     {
         yield return Wait.Seconds(0.02f);
         Inkscript.ZapuskTextFind();
-        Run(zaderzhkaEnableMouse());
+
+        // Its decision is made even if the in-play wardrobe hides the line meanwhile: only a line that had it is given the gate back.
+        RunBehindWardrobe(zaderzhkaEnableMouse());
     }
 
     private Steps zaderzhkaEnableMouse()
     {
         if (Script.CurrentChoices.Count > 0)
         {
-            Inkscript.enableMousebtn = false;
+            Inkscript.CloseGate("the choices of the line");
             yield break;
         }
 

@@ -16,6 +16,9 @@ public sealed class reclamaInGame : Component
 
     public required InkScript inkScript { get; init; }
 
+    /// <summary>Whether an advertisement has been asked to show and has not yet closed or paid.</summary>
+    public bool IsShowing => showing;
+
     /// <summary>The mode of the next reward: 0 diamonds, 1 a choice.</summary>
     public int chtoZapuskarm => btnReklama is null ? 0 : 1;
 

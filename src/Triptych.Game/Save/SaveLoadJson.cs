@@ -17,7 +17,7 @@ public sealed class SaveLoadJson : Component
     public string jsonAll { get; set; } = "";
 
     /// <summary>
-    /// Whether the file is newer than a sound copy on the server: it changed since the menu last uploaded it, or that upload left
+    /// Whether the file is newer than a sound copy on the server: it is not the text that last reached it, or that upload left
     /// the copy as it was. A blank file, made in place of a lost one, is newer than nothing.
     /// </summary>
     public bool Outdates(string copy)
@@ -29,9 +29,6 @@ public sealed class SaveLoadJson : Component
         Prefs.SetString(PrefKeys.OutdatedCopy, SaveText.Fingerprint(copy));
         return true;
     }
-
-    /// <summary>Notes that the server has received this text of the file.</summary>
-    public void NoteUploaded(string text) => Prefs.SetString(PrefKeys.UploadedSave, SaveText.Fingerprint(text));
 
     /// <summary>Loads the file and refreshes the menu from it; a file that is missing or damaged is made from <see cref="menuFile"/>.</summary>
     public void LoadFromJason()

@@ -142,7 +142,7 @@ public sealed partial class @php
         withCopy(SaveText.Unescape(copy));
     });
 
-    // Only this device writes this account's copy, so a file that changed since its last upload is the newer of the two.
+    // Only this device writes this account's copy, so a file that is not the text of its last upload to arrive is the newer of the two.
     private void TakeOwnCopy(string copy)
     {
         if (Save.Outdates(copy))
@@ -172,9 +172,8 @@ public sealed partial class @php
 
         gameControl.fromAlljson = SaveText.Escape(text);
         Log.Info($"gameControl.fromAlljson: {gameControl.fromAlljson}");
-        When(App.Post(Endpoints.VstavitJson, OwnId, (FormFields.Histjson, gameControl.fromAlljson)), reply =>
+        When(SaveUploads.Of(App).Upload(App, IdForserver, text), reply =>
         {
-            Save.NoteUploaded(text);
             Log.Info(reply);
             then();
         });

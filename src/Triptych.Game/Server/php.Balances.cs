@@ -57,14 +57,17 @@ public sealed partial class @php
     {
         TakeDiamonds(diamonds);
         TakeKeys(keys);
+        var changed = gameControl.GuessWasChanged;
         gameControl.WalletKnown = true;
+        if (changed)
+            IzmenitDanniePlayer();
         if (gameControl.Keys < Countdown.FullKeys)
             gameControl.timerForReklama.zapuskOtchetKeys();
     }
 
-    private void TakeDiamonds(int diamonds) => Store(PrefKeys.Briliant, gameControl.textBriliant.Number = gameControl.Briliant = diamonds);
+    private void TakeDiamonds(int diamonds) => Store(PrefKeys.Briliant, gameControl.textBriliant.Number = gameControl.TakeDiamondsRead(diamonds));
 
-    private void TakeKeys(int keys) => Store(PrefKeys.Keys, gameControl.textKeys.Number = gameControl.Keys = keys);
+    private void TakeKeys(int keys) => Store(PrefKeys.Keys, gameControl.textKeys.Number = gameControl.TakeKeysRead(keys));
 
     private void StartPoll()
     {

@@ -18,7 +18,7 @@ public sealed partial class InkScript
 
     private void OpenChapterEnd()
     {
-        TakeScreen();
+        TakeScreen(nameof(OverlayStep.ChapterEnd));
         foreach (var (gain, plate) in PlashkaSkolkoZaSeriuStatovSobrali)
             plate.Active = !story.Is(gain, 0);
         FonKonecIstorii.Active = true;

@@ -91,7 +91,11 @@ public sealed partial class InkScript
     public void ZapuskNehvatkiIzumrudov() => PanelNehvatkiIzumrudov.Active = true;
 
     /// <summary>Says that a stat is too low.</summary>
-    public void ZapuskNehvatkiStatov() => (PanelNehvatkaStatov.Active, enableMousebtn) = (true, false);
+    public void ZapuskNehvatkiStatov()
+    {
+        PanelNehvatkaStatov.Active = true;
+        CloseGate(nameof(PanelNehvatkaStatov));
+    }
 
     /// <summary>Closes that panel.</summary>
     public void ZakritPanelNehvatkaStatov() => CloseAfterPress(PanelNehvatkaStatov, allobjectInGames.BtnPonyatnoNehvatkaStatov);
@@ -142,7 +146,8 @@ public sealed partial class InkScript
 
     private void AddbtnChoise(Choice choice, ChoiceLayout layout)
     {
-        enableMousebtn = boolTimer = false;
+        CloseGate(nameof(AddbtnChoise));
+        boolTimer = false;
         HandOver(choice.Index);
         var button = CreateChoiceView(choice.Text.Trim());
         button.LocalPosition = new Vector3(ChoiceLayout.X(LVL), layout.Y(choice.Index), 0);

@@ -31,7 +31,7 @@ public sealed partial class InkScript
     public void ZatemneniePriGarderobe()
     {
         ShowScreenFade();
-        enableMousebtn = false;
+        CloseGate(nameof(ZatemneniePriGarderobe));
         Run(disactivZatemnenie());
         After(1, ZatemnenieEkranaGarderob);
     }
@@ -39,7 +39,7 @@ public sealed partial class InkScript
     /// <summary>Opens the wardrobe at once, or closes it if it is open.</summary>
     public void OpenGarderob()
     {
-        enableMousebtn = false;
+        CloseGate(nameof(OpenGarderob));
         if (garderobGame.Active)
             SwitchWardrobeOff();
         else
@@ -73,8 +73,7 @@ public sealed partial class InkScript
 
         ShowLineAgain();
         story.Set(StoryVariables.Garderob, WardrobeRequests.None);
-        if (!ChoicesAreUp)
-            After(1.5f, () => enableMousebtn = !PanelSettings.Active);
+        GiveGateBackAfterWardrobe();
     }
 
     /// <summary>The cover reset: the cover takes its level, and the level returns to 0.</summary>
@@ -100,6 +99,20 @@ public sealed partial class InkScript
         bgGarderob.Active = garderobHairMenu.Active = false;
         ShowLineAgain();
         ShowEkaranZatuhanie();
+        GiveGateBackAfterWardrobe();
+    }
+
+    // The wardrobe closed the gate when it opened; the line has it back once the wardrobe has gone, unless choices hold it.
+    private void GiveGateBackAfterWardrobe()
+    {
+        if (!ChoicesAreUp)
+        {
+            After(1.5f, () =>
+            {
+                if (!PanelSettings.Active)
+                    ReopenGate();
+            });
+        }
     }
 
     private void ShowLineAgain()

@@ -10,7 +10,8 @@ public sealed partial class InkScript
     public void CreateContentView(string text)
     {
         SetUpLayers();
-        (enableMousebtn, lineOnItsWay, izmenenieekrana) = (false, true, 0);
+        CloseGate(nameof(CreateContentView));
+        (lineOnItsWay, izmenenieekrana) = (true, 0);
         SetUpFixedOutfit();
         After(0.2f, poyavleniePersa);
         SetUpCharacter();

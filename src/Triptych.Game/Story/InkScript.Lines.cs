@@ -46,12 +46,7 @@ public sealed partial class InkScript
 
     private Node? FindeText;
 
-    // Longer than any opener of the gate takes once what it waited for has let go.
-    private const float ForgottenGateSeconds = 1;
-
-    private float gateShutForNothing;
-
-    // From a tap until the next line can be read. Panels that close meanwhile open the gate, and a tap must not skip that line.
+    // From a tap until the next line has been handed over: panels that close meanwhile leave the gate to the line, and no tap skips it.
     private bool lineOnItsWay;
 
     // The title card, the herb game or a change of line has the screen. Of all that brings a line on, only a pan can be interrupted.
@@ -79,18 +74,6 @@ public sealed partial class InkScript
     /// <summary>Whether a tap would move the story on.</summary>
     public bool TakesTaps => enableMousebtn && !lineOnItsWay && !choicesOffered && !FadeHidesTheLine && !ScriptAsksForScreen;
 
-    // Everything that keeps a read line from its tap while it lasts: what stops the openers of the gate, and more.
-    private bool SomethingHoldsTheLine
-    {
-        get
-        {
-            var hud = App.Tagged<Presentation.HistoryScript>(StoryTags.MainCamera);
-            return StoryIsHeld || StageIsBusy || LineIsPanning || hud.goBtnBackMotanie.Active || FadeIsUnderWay || ShopIsUp || otkritiMenu == 1
-                || new[] { PanelSettings, panelNastroiki, bgGarderob, FonKonecIstorii, PanelSohranenie, PanelNehvatkaStatov }.Any(panel => panel.IsActive)
-                || hud.Node.Get<Wardrobe.InventoryScrypt>().stopMotanie || hud.over.Any(cover => cover.IsActive && cover.Children.Any(page => page.IsActive));
-        }
-    }
-
     /// <summary>Moves on to the next line.</summary>
     public void Newtext() => Run(zaderzhkaUnichtozhenieTexta());
 
@@ -99,7 +82,7 @@ public sealed partial class InkScript
     {
         if (story.CurrentChoices.Count > 0)
         {
-            enableMousebtn = false;
+            CloseGate(nameof(OfferChoices));
             OfferChoices();
             return;
         }
@@ -124,13 +107,15 @@ public sealed partial class InkScript
         {
             HideFigures();
             Game0?.Active = true;
-            enableMousebtn = boolTimer = false;
+            CloseGate(nameof(Game0));
+            boolTimer = false;
             RemoveChildren();
         }
 
         if (story.Is(StoryVariables.Exit, 1))
         {
-            enableMousebtn = boolTimer = false;
+            CloseGate(nameof(netSetVKonceGlavi));
+            boolTimer = false;
             Lastmethods = netSetVKonceGlavi;
             PovtorProverkiSeti();
         }
@@ -156,7 +141,8 @@ public sealed partial class InkScript
     /// <summary>Shows the chapter's title card, which ignores taps for two seconds.</summary>
     public void ZapuskOpisaniyaGlavi()
     {
-        enableMousebtn = palecTimer.Active = false;
+        CloseGate(nameof(ZapuskOpisaniyaGlavi));
+        palecTimer.Active = false;
         CanvasZapusknachalaGlavi.Active = true;
         CanvasZapusknachalaGlavi.Animator.Play("Animator/Story/TitleCard");
         canvas.SortingOrder = StoryOrders.Story;
@@ -219,24 +205,6 @@ public sealed partial class InkScript
         RefreshView();
     }
 
-    // Many things close the gate, and each opens it again when it lets go. Should one of them fail to, a read line that
-    // nothing holds any more gets its gate back after a while, and the player does not wait for the hint.
-    private void WatchTheGate()
-    {
-        if (enableMousebtn || lineOnItsWay || LinePresenter is not { IsReadable: true } || SomethingHoldsTheLine)
-        {
-            gateShutForNothing = 0;
-            return;
-        }
-
-        gateShutForNothing += Time.Delta;
-        if (gateShutForNothing < ForgottenGateSeconds)
-            return;
-
-        Log.Warning($"The gate of the line '{LinePresenter?.meshtxtDialog.Text}' was left shut with nothing holding it, and is opened.");
-        enableMousebtn = true;
-    }
-
     private void CheckTap()
     {
         if (!enableMousebtn)
@@ -253,7 +221,8 @@ public sealed partial class InkScript
             return;
         }
 
-        (enableMousebtn, Timer, palecTimer.Active) = (false, 0, false);
+        CloseGate(nameof(CheckTap));
+        (Timer, palecTimer.Active) = (0, false);
         if (CanvasZapusknachalaGlavi.Active)
             Run(PutTitleCardAway());
 

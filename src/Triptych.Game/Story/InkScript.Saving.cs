@@ -59,7 +59,7 @@ public sealed partial class InkScript
     /// <summary>Uploads the save text; the reply is of no interest.</summary>
     public Steps SaveJson()
     {
-        yield return App.Post(Endpoints.VstavitJson, (FormFields.Id, IdForserver), (FormFields.Histjson, jsonStrokoi));
+        yield return SaveUploads.Of(App).Upload(App, IdForserver, SaveText.Unescape(jsonStrokoi));
     }
 
     /// <summary>Ends an account reset: installs the blank save and returns to the menu.</summary>

@@ -75,7 +75,7 @@ public sealed partial class InkScript
         btnGarderob.Sprite = CurrentBook.btnGarderobOn;
         CloseWardrobeScreens();
         // In the next frame, so that the press that closed the screen does not also move the story on.
-        NextFrame(() => enableMousebtn = true);
+        NextFrame(ReopenGate);
     });
 
     /// <summary>Returns to the story from the room choice.</summary>
@@ -105,11 +105,11 @@ public sealed partial class InkScript
                 OpenShopForHeroine(garderobUkrashenieMakiyazh);
                 break;
             case OverlayStep.NameEntry:
-                HoldStory();
+                HoldStory(nameof(OverlayStep.NameEntry));
                 Run(zaderzhkaVVodaImeni());
                 break;
             case OverlayStep.RoomShop:
-                TakeScreen();
+                TakeScreen(nameof(OverlayStep.RoomShop));
                 garderobRoom.Active = true;
                 ClearStage();
                 Run(vikluchitZatemnenieRoom());
@@ -173,22 +173,22 @@ public sealed partial class InkScript
             ShowNpc();
     }
 
-    private void HoldStory()
+    private void HoldStory(string holder)
     {
-        enableMousebtn = false;
+        CloseGate(holder);
         StopIdleTimer();
     }
 
-    private void TakeScreen()
+    private void TakeScreen(string screen)
     {
-        HoldStory();
+        HoldStory(screen);
         otkritiMenu = 1;
         BtnGarderobActive.Interactable = false;
     }
 
     private void OpenMenu(Node menu)
     {
-        TakeScreen();
+        TakeScreen(menu.Name);
         canvas.SortingOrder = StoryOrders.Story;
         menu.Active = true;
     }
@@ -207,7 +207,7 @@ public sealed partial class InkScript
         story.Set(StoryVariables.Room, 0);
         PanelWithText.Active = true;
         canvas.SortingOrder = StoryOrders.Story;
-        enableMousebtn = true;
+        ReopenGate();
         Newtext();
     }
 

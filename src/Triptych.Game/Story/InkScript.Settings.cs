@@ -50,7 +50,7 @@ public sealed partial class InkScript
     /// <summary>Opens the settings pop-up.</summary>
     public void OpenSettings()
     {
-        HoldStory();
+        HoldStory(nameof(OpenSettings));
         (PanelSettings.Active, settingsShield.Active) = (true, false);
         ImagePodlozhkaSettingsAnimaciya.Animator.Play("Animator/VsplivanieSettings");
         ShowSettingsFace(open: true);
@@ -85,7 +85,7 @@ public sealed partial class InkScript
     {
         yield return Wait.Seconds(0.1f);
         if (otkritiMenu == 0 && !(StoryIsHeld || PanelSettings.Active))
-            enableMousebtn = true;
+            ReopenGate();
     }
 
     /// <summary>Opens the options page in place of the pop-up.</summary>

@@ -112,7 +112,8 @@ public sealed partial class GarderobMainMenu
         if (!AccountBalances.IsWorthRepeating(push))
             yield break;
 
-        Log.Warning($"The balances were not pushed: {push.Error}");
+        // Sent again in a while, or, should the wardrobe be left first, by the next read of the balances wherever it is made.
+        Log.Error($"The balances were not pushed: {push.Error}");
         yield return Wait.Seconds(RetryDelay);
         if (lastPush == push)
             IzmenitDanniePlayer();

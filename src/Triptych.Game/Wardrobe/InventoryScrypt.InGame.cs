@@ -33,7 +33,7 @@ public sealed partial class InventoryScrypt
             return;
 
         vremya = 1;
-        ink.enableMousebtn = false;
+        ink.CloseGate(nameof(OpenGarderob));
         ink.StopIdleTimer();
         textAndImageinInkText = App.Scenes.FindByTag(StoryTags.Line)?.TryGet<TextAndImageinInkText>();
         Screens.InGame.Slide.timeShowOmbtnGarderob = 1.1f;

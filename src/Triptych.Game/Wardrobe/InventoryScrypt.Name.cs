@@ -42,7 +42,8 @@ public sealed partial class InventoryScrypt
         ink.story.Set(StoryVariables.Gven, ink.inputName.Text);
         ink.story.Set(StoryVariables.Showname, 0);
         ink.panelInputname.Active = nameRefusal.Node.Active = false;
-        (ink.enableMousebtn, ink.otkritiMenu, ink.ZnachenieVvodaImeni) = (true, 0, 1);
+        (ink.otkritiMenu, ink.ZnachenieVvodaImeni) = (0, 1);
+        ink.ReopenGate();
         Log.Info($"Znachtnie vvoda imeni: {ink.ZnachenieVvodaImeni.ToText()}");
         ink.Newtext();
     }

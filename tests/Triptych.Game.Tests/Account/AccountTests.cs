@@ -203,6 +203,26 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(file != "untouched", device.App.Files.Exists(SaveFile.Path + ".damaged-1"));
     }
 
+    // A chapter restarted and read again to where it was leaves the very text of an earlier upload, after later ones.
+    [Fact]
+    public void AFileBackAtTheTextOfAnEarlierUploadIsNewerThanALaterOne()
+    {
+        device.EditSave(save => save.prohozhdenie[1].seriya = "read to here");
+        device.ReopenMenu();
+        device.LogIn("Анна");
+        var readToHere = device.App.Files.ReadText(SaveFile.Path);
+        Assert.Equal(readToHere, SaveText.Unescape(ServerCopy));
+
+        device.EditSave(save => save.prohozhdenie[1].seriya = "restarted");
+        var upload = SaveUploads.Of(device.App).Upload(device.App, device.AccountId, device.App.Files.ReadText(SaveFile.Path));
+        device.Player.WaitUntil(() => upload.IsDone);
+        device.App.Files.WriteText(SaveFile.Path, readToHere);
+        device.ReopenMenu();
+
+        Assert.Equal("read to here", device.Saved.prohozhdenie[1].seriya);
+        Assert.Contains("read to here", ServerCopy);
+    }
+
     [Fact]
     public void AServerCopyThatFallsShortIsRefusedAndNothingIsUploadedOverIt()
     {

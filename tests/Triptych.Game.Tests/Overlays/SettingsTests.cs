@@ -1,3 +1,4 @@
+using Triptych.Engine;
 using Triptych.Game.Presentation;
 using Triptych.Game.Save;
 using Triptych.Game.Scenes;
@@ -154,6 +155,10 @@ public sealed class SettingsTests : OverlayTest
         Player.Wait(0.1f);
         Assert.True(Player.Sees("Раз.") && !Ink.garderobGame.Active);
         Assert.Equal((-InkScript.SpeakerX, 0.5f, 0), (Ink.pers.Position.X, Ink.PanelMainEkran.Alpha, Ink.izmenenieekrana));
+
+        // The line has its gate back from the wardrobe, not from the watch over forgotten gates.
+        Player.WaitUntil(() => Reader.CanReadOn, timeout: 2);
+        Assert.DoesNotContain(Device.Host.Log, entry => entry.Severity == Severity.Warning);
     }
 
     [Fact]

@@ -99,19 +99,20 @@ public sealed class ReadingTests : IDisposable
     }
 
     // As a panel would that closes the gate and fails to open it again: a read line that nothing holds gets its gate back
-    // within a second or so, and the log says so; a line that the settings hold does not.
+    // within a second or so, and the log says so and names the panel; a line that the settings hold does not.
     [Fact]
     public void AGateLeftShutOnAReadLineIsOpenedAgain()
     {
         var reader = Reader.Start(device, script: "[chapter 1 1]\nА.\nБ.\nВ.");
         reader.ReadTo("А.");
         device.Player.WaitUntil(() => reader.CanReadOn);
-        reader.Ink.enableMousebtn = false;
+        reader.Ink.CloseGate("a forgetful panel");
         reader.Tap();
         device.Player.Wait(0.5f);
         Assert.Equal("А.", reader.Line);
         Assert.InRange(device.Player.WaitUntil(() => reader.CanReadOn, timeout: 2), 0.4f, 0.7f);
-        Assert.Contains(device.Host.Log, entry => entry.Severity == Severity.Warning && entry.Text.Contains("'А.'", StringComparison.Ordinal));
+        Assert.Contains(device.Host.Log, entry => entry.Severity == Severity.Warning && entry.Text.Contains("'А.'", StringComparison.Ordinal)
+            && entry.Text.Contains("a forgetful panel", StringComparison.Ordinal));
         reader.Tap();
         device.Player.WaitToSee("Б.");
 
@@ -169,10 +170,11 @@ public sealed class ReadingTests : IDisposable
         device.Player.WaitToSee("Дальше.");
     }
 
+    // Each change its own notice, in turn, saying one step whatever the size; the first four stats say "+1" either way.
     [Fact]
     public void EveryChangeOfAStatHasItsNoticeHoweverQuicklyTheLinesGo()
     {
-        var reader = Reader.Start(device, script: "[chapter 1 1]\nНачало.\n[slava += 1]\nРаз.\n[slava += 1]\nДва.\n[mudrost += 1]\nТри.\nДальше.\nЕщё.");
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nНачало.\n[slava += 1]\nРаз.\n[slava += 3]\nДва.\n[mudrost -= 1, modesty -= 2]\nТри.\nДальше.\nЕщё.");
         var (notice, shown) = (reader.Hud.txtPlashkaStat, new List<string>());
         device.Host.Stepped += () =>
         {
@@ -184,9 +186,28 @@ public sealed class ReadingTests : IDisposable
         reader.ReadTo("Начало");
         foreach (var _ in "Раз Два Три Дальше".Split())
             reader.Next();
-        device.Player.Wait(10);
+        device.Player.Wait(20);
 
-        Assert.Equal(["+2 Слава", "", "+1 Мудрость", ""], shown);
+        Assert.Equal(["+1 Слава", "", "+1 Слава", "", "Милосердие +1", "", "-1 Мудрость", ""], shown);
+    }
+
+    // A change that comes in the frame between two notices joins the queue, and does not start a second one beside it.
+    [Fact]
+    public void AChangeBetweenTwoNoticesIsAnnouncedOnce()
+    {
+        var reader = Reader.Start(device, script: "[chapter 1 1]\nНачало.\nДальше.");
+        reader.ReadTo("Начало");
+        var hud = reader.Hud;
+        var shown = 0;
+        device.Host.Stepped += () => shown += hud.imgPlashkaStat.IsActive && hud.txtPlashkaStat.Text == "-1 Мудрость" ? 1 : 0;
+
+        hud.ZapuskPlashka(StoryVariables.Slava, 1, null);
+        device.Player.WaitUntil(() => hud.imgPlashkaStat.IsActive);
+        device.Player.WaitUntil(() => !hud.imgPlashkaStat.IsActive);
+        hud.ZapuskPlashka(StoryVariables.Mudrost, -1, null);
+        device.Player.Wait(12);
+
+        Assert.InRange(shown, 200, 260);
     }
 
     [Fact]

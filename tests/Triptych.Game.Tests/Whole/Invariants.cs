@@ -5,7 +5,6 @@ using Triptych.Game.Books;
 using Triptych.Game.Menu;
 using Triptych.Game.Presentation;
 using Triptych.Game.Save;
-using Triptych.Game.Scenes;
 using Triptych.Game.Story;
 using Triptych.Game.Wardrobe;
 
@@ -38,9 +37,6 @@ internal sealed class Invariants(Device device)
     /// <summary>The scenes, screens and deeds seen so far.</summary>
     public HashSet<string> Reached { get; } = [];
 
-    // The menu wardrobe tells the server nothing, so the diamonds taken there last only until the next read.
-    private bool WalletMayBeAhead => Bookshelf.Slots.Any(slot => Reached.Contains($"scene {SceneNames.MenuWardrobe(slot)}"));
-
     /// <summary>Starts watching the game that the device runs now.</summary>
     public void Watch()
     {
@@ -52,7 +48,7 @@ internal sealed class Invariants(Device device)
     public void CheckAccount()
     {
         device.Player.Wait(SecondsToSettle);
-        if (visit.Ink is not null && device.AccountId != 0 && !WalletMayBeAhead && !accountIsReplaced)
+        if (visit.Ink is not null && device.AccountId != 0 && !accountIsReplaced)
             Require(device.Server.Balances(device.AccountId) == visit.Wallet, $"The wallet holds {visit.Wallet}, and the account {device.Server.Balances(device.AccountId)}.");
     }
 
@@ -111,7 +107,7 @@ internal sealed class Invariants(Device device)
         if (visit.OnSale is { } sale && sale.Price == diamonds)
             Pay(ink.LVL, sale.Thing);
         else
-            Require(WalletMayBeAhead && visit.OnSale is null, $"{diamonds} diamonds were taken for {visit.OnSale}.");
+            throw new PlayException($"{diamonds} diamonds were taken for {visit.OnSale?.ToString() ?? "nothing"}.");
     }
 
     private void Pay(int slot, string thing)

@@ -104,9 +104,11 @@ internal sealed class Witness(InkScript ink, HistoryScript hud)
     {
         foreach (var stat in StatNotices.Stats)
         {
+            // Each change has a notice of its own, however large.
             var now = ink.story.Get(stat).ToIntOrNull() ?? stats[stat];
-            for (; stats[stat] != now; stats[stat] += Math.Sign(now - stats[stat]))
+            if (now != stats[stat])
                 unannounced.Add((stat, Math.Sign(now - stats[stat]), 0));
+            stats[stat] = now;
         }
 
         var held = ink.ShopIsUp || ink.ScriptAsksForShop || ink.FadeIsUnderWay || ink.PanelSettings.Active || PageIsOpen;
@@ -120,7 +122,7 @@ internal sealed class Witness(InkScript ink, HistoryScript hud)
             throw new PlayException($"No notice came for {Describe()}; the line is '{lineText}'.");
     }
 
-    // A notice counts when it comes up, or when its words change while it is up.
+    // A notice counts when it comes up, or when its words change while it is up; it answers for the first change that it reads as.
     private void LookAtTheNotice()
     {
         var shown = OpacityOf(hud.imgPlashkaStat) * Math.Clamp(hud.notices.Opacity, 0, 1) > Seen ? hud.txtPlashkaStat.Text : "";
@@ -128,19 +130,8 @@ internal sealed class Witness(InkScript ink, HistoryScript hud)
             return;
 
         noticeShown = shown;
-        foreach (var stat in unannounced.Select(change => change.Stat).Distinct().ToList())
-        {
-            var steps = unannounced.Where(change => change.Stat == stat).Sum(change => change.Step);
-            for (var count = Math.Abs(steps); count > 0; count--)
-            {
-                if (StatNotices.TextOf(stat, Math.Sign(steps) * count) != shown)
-                    continue;
-
-                for (var taken = 0; taken < count; taken++)
-                    unannounced.RemoveAt(unannounced.FindIndex(change => change.Stat == stat));
-                return;
-            }
-        }
+        if (unannounced.FindIndex(change => StatNotices.TextOf(change.Stat, change.Step) == shown) is >= 0 and var announced)
+            unannounced.RemoveAt(announced);
     }
 
     private string Describe() => string.Join(", ", unannounced.Select(change => $"{change.Stat} {change.Step:+0;-0}"));
