@@ -5,9 +5,10 @@ using Triptych.Game.Server;
 namespace Triptych.Game.Story;
 
 /// <summary>
-/// Stands in for a story scene that is opened on a device where no book was ever handed over, as a writer does from the
-/// command line in a new data folder. It makes what the first visit to the menu would have made (a guest account, the
-/// balance mirror and the first save), hands the book over as the menu's Play does, and opens the scene again.
+/// Stands in for a story scene that is opened without the hand-over of its own book, as a writer does from the command
+/// line: in a new data folder, or in one where another book was handed over last. It makes what the first visit to the
+/// menu would have made and the scene needs (a guest account, the balance mirror and the first save), hands the book
+/// over as the menu's Play does, and opens the scene again.
 /// </summary>
 public sealed class DirectStoryStart : Component
 {
@@ -15,8 +16,8 @@ public sealed class DirectStoryStart : Component
 
     public required int Slot { get; init; }
 
-    /// <summary>Whether a story scene that is opened now has no hand-over to take.</summary>
-    public static bool IsNeeded(App app) => StoryHandOver.LastSlot(app.Prefs) == 0;
+    /// <summary>Whether the story scene of a book slot, opened now, would find no hand-over of its book. The menu and the chapter end always write one first.</summary>
+    public static bool IsNeeded(App app, int slot) => StoryHandOver.LastSlot(app.Prefs) != slot;
 
     protected override void OnStart() => Run(HandOver());
 

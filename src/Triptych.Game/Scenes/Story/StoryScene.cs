@@ -15,11 +15,11 @@ public sealed record StoryScene(Node Root, BookDescription Book, InkScript Ink, 
     /// <summary>The camera's object, which also carries the heads-up display and the wardrobe.</summary>
     public Node Camera => Hud.Node;
 
-    /// <summary>Builds the story scene of a book slot, or, where no book was ever handed over, what hands this one over first.</summary>
+    /// <summary>Builds the story scene of a book slot, or, where it was not handed over, what hands it over first.</summary>
     public static void Build(Scene scene, int slot)
     {
         var app = scene.App;
-        if (DirectStoryStart.IsNeeded(app))
+        if (DirectStoryStart.IsNeeded(app, slot))
         {
             scene.Add("GameManager").Add(new DirectStoryStart { Slot = slot });
             return;
