@@ -12,8 +12,6 @@ namespace Triptych.Game.Story;
 /// </summary>
 public sealed class DirectStoryStart : Component
 {
-    private const int IdLabelDigits = 10;
-
     public required int Slot { get; init; }
 
     /// <summary>Whether the story scene of a book slot, opened now, would find no hand-over of its book. The menu and the chapter end always write one first.</summary>
@@ -48,7 +46,7 @@ public sealed class DirectStoryStart : Component
 
             id = found.Value;
             Prefs.SetInt(PrefKeys.IdForserver, id);
-            Prefs.SetString(PrefKeys.IdPlayer, $"ID {id.ToText().PadLeft(IdLabelDigits, '0')}");
+            Prefs.SetString(PrefKeys.IdPlayer, @php.IdLabel(id));
             Prefs.Save();
         }
 
