@@ -40,7 +40,7 @@ public sealed class DirectStoryStart : Component
 
             if (found is not > 0)
             {
-                Log.Error("The story cannot open: the server has no account for this device.");
+                Log.Error("The story cannot open: this device has no account, and the server gave it none.");
                 yield break;
             }
 
