@@ -10,6 +10,9 @@ public sealed partial class @php
 
     private (string, object) DeviceKey => (FormFields.OurId, App.DeviceId);
 
+    /// <summary>How the profile shows an account's id, as it is kept under <see cref="PrefKeys.IdPlayer"/>.</summary>
+    public static string IdLabel(int id) => $"ID {id.ToText().PadLeft(IdLabelDigits, '0')}";
+
     /// <summary>Looks the device's account up, and registers one when there is none.</summary>
     private void ProveritPlayer(int chain) => WhenNumber(App.Post(Endpoints.Loadnum, DeviceKey), id =>
     {
@@ -81,7 +84,7 @@ public sealed partial class @php
     private void AdoptAccount(int id)
     {
         IdForserver = id;
-        txtId.Text = $"ID {id.ToText().PadLeft(IdLabelDigits, '0')}";
+        txtId.Text = IdLabel(id);
         Prefs.SetString(PrefKeys.IdPlayer, txtId.Text);
         Store(PrefKeys.IdForserver, id);
     }

@@ -21,6 +21,42 @@ public sealed class StoryStartTests : IDisposable
     public void Dispose() => device.Dispose();
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AStorySceneOpenedWithoutTheMenuInAFreshFolderBeginsItsBookAsTheMenuWouldForANewPlayer(int slot)
+    {
+        using var fresh = new Device();
+
+        fresh.Open(SceneNames.Story(slot));
+        fresh.Player.WaitToSee(fresh.App.Books[slot].Chapter(1).Title);
+        var reader = new Reader(fresh.Player);
+        var lines = new List<string>();
+
+        // The first tap takes the title card away; a tap on words still appearing shows them all.
+        for (var tap = 0; tap < 3; tap++)
+        {
+            reader.Next();
+            reader.Settle();
+            lines.Add(reader.Line);
+        }
+
+        Assert.Equal((slot, 1, 1), (reader.Ink.LVL, reader.Ink.Book, reader.Ink.seria));
+        Assert.True(lines.Distinct().Count(line => line.Length > 0) >= 2, string.Join('\n', lines));
+        Assert.Equal((30, 2), (fresh.Prefs.GetInt(PrefKeys.Briliant), fresh.Prefs.GetInt(PrefKeys.Keys)));
+        Assert.NotEqual(0, fresh.AccountId);
+        Assert.Equal(fresh.Server.Post(Endpoints.Loadnum, (FormFields.OurId, fresh.App.DeviceId)).ToInt(), fresh.AccountId);
+
+        // Another book's scene, opened next in the same folder, is not given the book that was handed over last.
+        var other = slot % 3 + 1;
+        var account = fresh.AccountId;
+        fresh.Open(SceneNames.Story(other));
+        fresh.Player.WaitToSee(fresh.App.Books[other].Chapter(1).Title);
+        reader.Next();
+        Assert.Equal((other, 1, account), (reader.Ink.LVL, reader.Ink.seria, fresh.AccountId));
+    }
+
+    [Theory]
     [InlineData("intact", 2)]
     [InlineData("interrupted", 4)]
     [InlineData("missing", 4)]

@@ -15,10 +15,16 @@ public sealed record StoryScene(Node Root, BookDescription Book, InkScript Ink, 
     /// <summary>The camera's object, which also carries the heads-up display and the wardrobe.</summary>
     public Node Camera => Hud.Node;
 
-    /// <summary>Builds the story scene of a book slot.</summary>
+    /// <summary>Builds the story scene of a book slot, or, where it was not handed over, what hands it over first.</summary>
     public static void Build(Scene scene, int slot)
     {
         var app = scene.App;
+        if (DirectStoryStart.IsNeeded(app, slot))
+        {
+            scene.Add("GameManager").Add(new DirectStoryStart { Slot = slot });
+            return;
+        }
+
         var ink = scene.Add("GameManager").Add(new InkScript { numberLevel = [null!, .. app.Books.Books.Select(book => new NumLevel(book, app.Resources))] });
         var camera = scene.Add("Main Camera");
         camera.Add(new Camera { OrthographicSize = Stage.CameraSize });
