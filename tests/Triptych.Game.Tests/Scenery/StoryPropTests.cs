@@ -104,7 +104,8 @@ public sealed class StoryPropTests : IDisposable
             .SelectMany(file => Descendants(JsonDocument.Parse(File.ReadAllText(file), options).RootElement).Select(prop => (File: Path.GetFileName(file), Prop: prop)))
             .ToList();
 
-        var faults = props.Where(entry => !story.Has(entry.Prop.Variable) || !scripts.Any(script => Sets(script, entry.Prop.Variable, entry.Prop.Value)));
+        var faults = props.Where(entry => !story.Has(entry.Prop.Variable)
+            || !scripts.Any(script => Sets(script, entry.Prop.Variable, entry.Prop.Value) || GoesTo(scripts, script, entry.Prop.Variable, entry.Prop.Value)));
         Assert.Empty(faults.Select(entry => $"{entry.File}: {entry.Prop.Variable} = {entry.Prop.Value}"));
     }
 
@@ -114,6 +115,12 @@ public sealed class StoryPropTests : IDisposable
     private static bool Sets(string script, string variable, string value) =>
         Regex.IsMatch(script, $@"\b{Regex.Escape(variable)}\s*=\s*""?{Regex.Escape(value)}""?(?![\w.])")
         || (variable == StoryVariables.Name && Regex.IsMatch(script, $@"(?m)^\s*{Regex.Escape(value)}\s*[(:]"));
+
+    // A place's number is set by a change of place or a chapter that opens there, named by one of the book's constants.
+    private static bool GoesTo(List<string> scripts, string script, string variable, string value) =>
+        variable == StoryVariables.Location
+        && scripts.SelectMany(other => Regex.Matches(other, @"(?m)^\s*const\s+(\w+)\s*=\s*(\d+)\s*$")).Where(constant => constant.Groups[2].Value == value)
+            .Any(constant => Regex.IsMatch(script, $@"(\bplace|\[chapter)\s+{constant.Groups[1].Value}\b"));
 
     private static IEnumerable<(string Variable, string Value)> Descendants(JsonElement node)
     {

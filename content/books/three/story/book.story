@@ -9,7 +9,7 @@ const reka = 5
 const svyatilishche = 6
 // The bridge as the chapter comes to it, with the lady's court; the bridge in the rain; the grove in the rain; the
 // workshop by day. Each names its place, whose props draw the court, the rain and the day (see the places' .json):
-// a chapter opens at them, and a game saved at one of them finds its place as it was. The straw cape is no outfit
+// a chapter opens at them, and a game saved at one of them opens at its place. The straw cape is no outfit
 // now but an overlay (over-straw); a game saved in the old straw outfit gets her dress back where the rain stops.
 const mostCourt = 7
 const mostRain = 8
