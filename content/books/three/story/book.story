@@ -74,6 +74,12 @@ var rainStopped = 0
 // The grandmother out on the grove's path, the fox alight on it
 var granny = 0
 var foxShines = 0
+// Him on the grove's path: 1 standing as a young man, 2 lying with his head on the cape, 3 a white fox on the cord
+var youth = 0
+// The grandmother at the summit's last gate
+var grannyAtGate = 0
+// She has moved up to the boat's bow beside the fox
+var atBow = 0
 
 [shelf = 3, Gven = "Аой"]
 -> workshop
