@@ -80,6 +80,9 @@ var youth = 0
 var grannyAtGate = 0
 // She has moved up to the boat's bow beside the fox
 var atBow = 0
+// The girl seen in the palace once the panel is slid aside, and come out to her mother at the summit
+var girlSeen = 0
+var girlOut = 0
 
 [shelf = 3, Gven = "Аой"]
 -> workshop
