@@ -83,6 +83,9 @@ var atBow = 0
 // The girl seen in the palace once the panel is slid aside, and come out to her mother at the summit
 var girlSeen = 0
 var girlOut = 0
+// His ears laid back in the workshop; the lady out of her palanquin on the bridge
+var earsBack = 0
+var kikuOut = 0
 
 [shelf = 3, Gven = "Аой"]
 -> workshop
