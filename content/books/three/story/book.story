@@ -86,6 +86,9 @@ var girlOut = 0
 // His ears laid back in the workshop; the lady out of her palanquin on the bridge
 var earsBack = 0
 var kikuOut = 0
+// Daigo up on the bridge; the lady watching in her garden
+var daigoHere = 0
+var kikuWatches = 0
 
 [shelf = 3, Gven = "Аой"]
 -> workshop
