@@ -89,6 +89,8 @@ var kikuOut = 0
 // Daigo up on the bridge; the lady watching in her garden
 var daigoHere = 0
 var kikuWatches = 0
+// Who helps at the workshop's table: 1 the tofu seller, 2 the cooper and his sons as well
+var helpers = 0
 
 [shelf = 3, Gven = "Аой"]
 -> workshop
