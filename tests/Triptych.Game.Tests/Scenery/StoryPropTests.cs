@@ -157,7 +157,8 @@ public sealed class StoryPropTests : IDisposable
         bool Worn((string Variable, string Value) prop) =>
             written.TryGetValue(prop.Variable, out var count) && int.TryParse(prop.Value, out var index) && index >= 0 && index < count;
 
-        var faults = props.Where(entry => !story.Has(entry.Prop.Variable) || !(Worn(entry.Prop) || scripts.Any(script => Sets(script, entry.Prop.Variable, entry.Prop.Value))));
+        var faults = props.Where(entry => !story.Has(entry.Prop.Variable)
+            || !(Worn(entry.Prop) || scripts.Any(script => Sets(script, entry.Prop.Variable, entry.Prop.Value) || GoesTo(scripts, script, entry.Prop.Variable, entry.Prop.Value))));
         Assert.Empty(faults.Select(entry => $"{entry.File}: {entry.Prop.Variable} = {entry.Prop.Value}"));
     }
 
@@ -167,6 +168,12 @@ public sealed class StoryPropTests : IDisposable
     private static bool Sets(string script, string variable, string value) =>
         Regex.IsMatch(script, $@"\b{Regex.Escape(variable)}\s*=\s*""?{Regex.Escape(value)}""?(?![\w.])")
         || (variable == StoryVariables.Name && Regex.IsMatch(script, $@"(?m)^\s*{Regex.Escape(value)}\s*[(:]"));
+
+    // A place's number is set by a change of place or a chapter that opens there, named by one of the book's constants.
+    private static bool GoesTo(List<string> scripts, string script, string variable, string value) =>
+        variable == StoryVariables.Location
+        && scripts.SelectMany(other => Regex.Matches(other, @"(?m)^\s*const\s+(\w+)\s*=\s*(\d+)\s*$")).Where(constant => constant.Groups[2].Value == value)
+            .Any(constant => Regex.IsMatch(script, $@"(\bplace|\[chapter)\s+{constant.Groups[1].Value}\b"));
 
     private static IEnumerable<(string Variable, string Value)> Descendants(JsonElement node)
     {
