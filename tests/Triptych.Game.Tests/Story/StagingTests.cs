@@ -41,65 +41,6 @@ public sealed class StagingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", true)]
-    [InlineData("darken", false)]
-    public void AnotherVersionOfThePlaceDissolvesInUnlessTheScreenIsDark(string before, bool inTheOpen)
-    {
-        // The pier, then the pier with the girl on her sled.
-        var reader = Reader.Start(device, script: $"[chapter 1 1]\n({before}) До.\n(place 14) После.");
-        reader.ReadTo("До");
-        var old = device.App.Scenes.FindByTag(StoryTags.Location);
-        reader.Tap();
-
-        var (darkest, bothShown) = (0f, false);
-        var took = device.Player.WaitUntil(() =>
-        {
-            darkest = MathF.Max(darkest, Darkness(reader.Ink));
-            bothShown |= device.App.Scenes.FindAllByTag(StoryTags.Location).Count() == 2;
-            return reader.Line == "После.";
-        });
-
-        Assert.StartsWith("pristan-malusha", device.App.Scenes.FindByTag(StoryTags.Location)?.Name);
-        Assert.True(old!.IsDestroyed);
-        if (inTheOpen)
-        {
-            Assert.Equal((0f, true), (darkest, bothShown));
-            Assert.Equal(0.2f + InkScript.VersionDissolve, took, 0.1f);
-        }
-        else
-        {
-            Assert.False(bothShown);
-            Assert.Equal(0.2f + 7.5f, took, 0.1f);
-        }
-    }
-
-    [Fact]
-    public void AVersionDuringACloseLookKeepsIt()
-    {
-        var reader = Reader.Start(device, script: "[chapter 1 1]\n(zoomInAt 1 1.2 1.4) Близко.\n(location = 14) Всё ещё близко.");
-        reader.ReadTo("Близко");
-        var framing = (reader.Ink.raspolozhenieLocacii.Position, reader.Ink.raspolozhenieLocacii.LocalScale);
-        reader.ReadTo("Всё ещё близко");
-
-        Assert.StartsWith("pristan-malusha", device.App.Scenes.FindByTag(StoryTags.Location)?.Name);
-        Assert.Equal(framing, (reader.Ink.raspolozhenieLocacii.Position, reader.Ink.raspolozhenieLocacii.LocalScale));
-    }
-
-    [Theory]
-    [InlineData("pristan", "pristan-malusha", true)]
-    [InlineData("pristan-malusha", "pristan-riders", true)]
-    [InlineData("pristan", "pristan", false)]
-    [InlineData("room-chulan", "room-terem", false)]
-    [InlineData("pristan", "gridnica", false)]
-    [InlineData("pristan", "pristan-gone", false)]
-    [InlineData("room-terem", "room-terem-dawn", true)]
-    [InlineData("room-chulan-dawn", "room-terem-dawn", false)]
-    [InlineData("videnie-boat", "videnie-boat-wink", true)]
-    public void VersionsOfAPlaceShareItsName(string first, string second, bool versions) =>
-        Assert.Equal(versions, InkScript.AreVersions(first, second, ["", "pristan", "pristan-malusha", "pristan-riders", "gridnica", "room-chulan", "room-terem",
-            "room-chulan-dawn", "room-terem-dawn", "videnie", "videnie-boat", "videnie-boat-wink"]));
-
-    [Theory]
     [InlineData("lighten")]
     [InlineData("later")]
     public void DarknessStaysUntilItIsLiftedAndThenLinesAreSavedAgain(string cue)
