@@ -4,6 +4,7 @@ using Triptych.Content.Converters;
 using Triptych.Engine.Assets;
 using Triptych.Game.Books;
 using Triptych.Game.Server;
+using Triptych.Narrative;
 
 namespace Triptych.Content.Pipeline;
 
@@ -27,6 +28,9 @@ internal sealed partial class BookBuild
 
     // The variables that the compiled story declares, for the props of its places.
     private HashSet<string> storyVariables = [];
+
+    // Every line that a reader meets, for the checks that follow the story into its places.
+    private List<StoryVisit> storyVisits = [];
 
     public BookBuild(ContentBuild build, BookDescription book)
     {
@@ -65,6 +69,8 @@ internal sealed partial class BookBuild
 
         build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
         storyVariables = [.. compiled.Split('\n').Select(row => row.Split('|')).Where(fields => fields is ["var" or "brief", _, ..]).Select(fields => fields[1])];
+        if (problems.Count == 0)
+            storyVisits = new StoryRules(book, compiled).Read(mayPay: true, out _);
     }
 
     private void AddBuiltIn()

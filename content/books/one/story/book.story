@@ -73,6 +73,8 @@ var princeStayed = 0
 // What the places show: what changes in view is drawn by a prop of the place, which fades in or out on the line.
 var leftMittens = 0
 var boarSpeared = 0
+// The boar in the forest: 1 risen from the drift, 2 gone into the snowstorm.
+var boarUp = 0
 // The ferry: 1 stopped, the knife out; 2 rearing on the cut rope.
 var ferry = 0
 // The pier: 1 Malusha by the ice hole; 2 the riders on the far bank; 3 the riders at the hole.
