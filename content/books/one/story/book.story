@@ -75,6 +75,10 @@ var leftMittens = 0
 var boarSpeared = 0
 // The boar in the forest: 1 risen from the drift, 2 gone into the snowstorm.
 var boarUp = 0
+// The prince's purse on the floor of her room.
+var purseLeft = 0
+// The cable off the boar's neck in the cave.
+var ropeOff = 0
 // The ferry: 1 stopped, the knife out; 2 rearing on the cut rope.
 var ferry = 0
 // The pier: 1 Malusha by the ice hole; 2 the riders on the far bank; 3 the riders at the hole.
