@@ -79,6 +79,8 @@ var boarUp = 0
 var purseLeft = 0
 // The cable off the boar's neck in the cave.
 var ropeOff = 0
+// Ratibor in her boat at the end, and the prince on the bank.
+var inBoat = 0
 // The ferry: 1 stopped, the knife out; 2 rearing on the cut rope.
 var ferry = 0
 // The pier: 1 Malusha by the ice hole; 2 the riders on the far bank; 3 the riders at the hole.
