@@ -81,6 +81,8 @@ var purseLeft = 0
 var ropeOff = 0
 // Ratibor in her boat at the end, and the prince on the bank.
 var inBoat = 0
+// Sverchok creeping up on the loaf at the feast.
+var cricketCreeps = 0
 // The ferry: 1 stopped, the knife out; 2 rearing on the cut rope.
 var ferry = 0
 // The pier: 1 Malusha by the ice hole; 2 the riders on the far bank; 3 the riders at the hole.
