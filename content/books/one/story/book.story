@@ -83,6 +83,8 @@ var ropeOff = 0
 var inBoat = 0
 // Sverchok creeping up on the loaf at the feast.
 var cricketCreeps = 0
+// The ferry washed up by the pier on the morning after it lost the bell.
+var ferryAshore = 0
 // The ferry: 1 stopped, the knife out; 2 rearing on the cut rope.
 var ferry = 0
 // The pier: 1 Malusha by the ice hole; 2 the riders on the far bank; 3 the riders at the hole.
