@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Triptych.Content.Checks;
-using Triptych.Engine.Assets;
 using Triptych.Content.Drawing;
+using Triptych.Engine.Assets;
 using Triptych.Engine.Maths;
 using Triptych.Narrative;
 using Triptych.Narrative.Compiler;
