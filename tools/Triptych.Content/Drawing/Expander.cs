@@ -1,6 +1,7 @@
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
+using Triptych.Content.Checks;
 
 namespace Triptych.Content.Drawing;
 
@@ -12,7 +13,7 @@ internal sealed partial class Expander(SourceFiles files, List<KeyValuePair<stri
 
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     private static readonly XName Href = XName.Get("href", "http://www.w3.org/1999/xlink");
-    private static readonly string[] GroupAttributes = ["id", "transform", "opacity", "clip-path", "mask", "filter"];
+    private static readonly string[] GroupAttributes = ["id", "transform", "opacity", "clip-path", "mask", "filter", FigureRules.SomeoneMark];
     private static readonly string[] CanvasAttributes = ["id", "viewBox", "width", "height", "version"];
 
     private int inclusions;
@@ -96,7 +97,7 @@ internal sealed partial class Expander(SourceFiles files, List<KeyValuePair<stri
             var value = scope.Resolve(name == "style" ? WithoutVariables(source.Value) : source.Value);
             if (name == "href")
                 attributes.Add(new XAttribute(Href, "#" + scope.Id(value.TrimStart('#'))));
-            else if (value.Length > 0 && !name.StartsWith("data-", StringComparison.Ordinal))
+            else if (value.Length > 0 && (!name.StartsWith("data-", StringComparison.Ordinal) || name == FigureRules.SomeoneMark))
                 attributes.Add(new XAttribute(name, name == "id" ? scope.Id(value) : value));
         }
 

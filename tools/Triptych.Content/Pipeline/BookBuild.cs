@@ -4,6 +4,7 @@ using Triptych.Content.Converters;
 using Triptych.Engine.Assets;
 using Triptych.Game.Books;
 using Triptych.Game.Server;
+using Triptych.Narrative;
 
 namespace Triptych.Content.Pipeline;
 
@@ -27,6 +28,9 @@ internal sealed partial class BookBuild
 
     // The compiled story, for the props of its places; null when it has mistakes.
     private string? compiledStory;
+
+    // Every line that a reader meets, for the checks that follow the story into its places.
+    private List<StoryVisit> storyVisits = [];
 
     public BookBuild(ContentBuild build, BookDescription book)
     {
@@ -61,8 +65,12 @@ internal sealed partial class BookBuild
         problems.ForEach(build.Problems.Add);
         lengths.ForEach(length => build.Problems.Note(book.Slot, $"{folder}: {length}"));
         compiledStory = compiled;
-        if (compiled is not null)
-            build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
+        if (compiled is null)
+            return;
+
+        build.Output.AddResource(book.StoryResource + ".txt", Encoding.UTF8.GetBytes(compiled));
+        if (problems.Count == 0)
+            storyVisits = new StoryRules(book, compiled).Read(mayPay: true, out _);
     }
 
     private void AddBuiltIn()

@@ -13,22 +13,9 @@ const beforeRooms = 7
 const parom = 11
 const stena = 12
 const videnie = 13
-const pristanMalusha = 14
-const pristanRiders = 15
+// The numbers 14 to 30 besides 16 once named versions of places, which their props now draw; they name the places
+// themselves, so that a game saved at one of them opens at its place.
 const videnieBoat = 16
-const pristanArrived = 17
-const paromKnife = 18
-const paromRope = 19
-// The rooms at dawn, in the same order.
-const dawnRooms = 19
-const videnieWink = 23
-const ozeroBlood = 24
-const lesLark = 25
-const peshcheraTongue = 26
-const vesnaThaw = 27
-const vesnaBell = 28
-const vesnaBellPrince = 29
-const gridnicaSliced = 30
 
 const theme = 1
 const tension = 2
@@ -61,9 +48,6 @@ role Велеба: character "Велеба" 1
 role Горислав: character "Горислав" 2
 role Сверчок: character "Сверчок" 3
 
-// Another version of the place in view, which keeps the camera where it is, even in a close look.
-cue version where: location = where
-
 cue snow: sloi4 = 1
 cue mist: sloi5 = 1
 cue aurora: sloi6 = 1
@@ -86,9 +70,33 @@ var keptLark = 0
 var calledGranny = 0
 var tiedRope = 0
 var princeStayed = 0
-// What the places show
+// What the places show: what changes in view is drawn by a prop of the place, which fades in or out on the line.
 var leftMittens = 0
 var boarSpeared = 0
+// The boar in the forest: 1 risen from the drift, 2 gone into the snowstorm.
+var boarUp = 0
+// The prince's purse on the floor of her room.
+var purseLeft = 0
+// The cable off the boar's neck in the cave.
+var ropeOff = 0
+// Ratibor in her boat at the end, and the prince on the bank.
+var inBoat = 0
+// Sverchok creeping up on the loaf at the feast.
+var cricketCreeps = 0
+// The ferry washed up by the pier on the morning after it lost the bell.
+var ferryAshore = 0
+// The ferry: 1 stopped, the knife out; 2 rearing on the cut rope.
+var ferry = 0
+// The pier: 1 Malusha by the ice hole; 2 the riders on the far bank; 3 the riders at the hole.
+var pier = 0
+var loafSliced = 0
+var roomsAtDawn = 0
+var larkFound = 0
+var winked = 0
+var tongueHung = 0
+// The thaw's morning on the pier, and the bell come down on its floe.
+var floes = 0
+var bellCame = 0
 
 [shelf = 1, Gven = "Ярина"]
 -> ferry
