@@ -66,7 +66,7 @@ public sealed class BookMistakesTests
         ["five answers"] = books => books.Edit("books/two/story/chapter-1.story", "* Сначала договориться о плате", "* Ещё\n    Да.\n* И ещё\n    Да.\n* Сначала договориться о плате"),
         ["listed twice"] = books => books.Book = books.Book with { Chapters = [.. books.Book.Chapters, books.Book.Chapters[^1]] },
         ["released"] = books => books.Book = books.Book with { Chapters = [.. books.Book.Chapters, books.Book.Upcoming with { Places = ["masterskaya", "roshcha"] }] },
-        ["place in book one"] = books => books.Edit("books/one/story/chapter-1.story", "(place paromKnife, mist", "(place paromKnfe, mist"),
+        ["place in book one"] = books => books.Edit("books/one/story/chapter-1.story", "(place gridnica, embers", "(place gridnca, embers"),
         ["no chapter cue"] = books => books.Edit(Folder + "chapter-2.story", "[chapter masterskayaDay theme]\n", ""),
         ["back to the start"] = books => books.Edit(NewChapter, "[endChapter]\nend", "[endChapter]\n-> workshop"),
         ["stat's variable"] = books => books.Edit(NewChapter, "* Кивнуть", "* (needs Duh 3) Кивнуть"),
@@ -114,7 +114,7 @@ public sealed class BookMistakesTests
     [InlineData("no jump, released", "chapter-2.story:241: the story ends after this [endChapter] of chapter 2, but chapter 3 follows it; turn the 'end' after it into a jump to chapter 3's first section")]
     [InlineData("listed twice", "books/three/book.json: the chapters list «Тысяча фонарей» twice; a chapter is listed once")]
     [InlineData("five answers", "books/two/story/chapter-1.story:19: the set has 5 choices; the screen holds 3")]
-    [InlineData("place in book one", "books/one/story/chapter-1.story:16: unknown place 'paromKnfe'; did you mean 'paromRope'?")]
+    [InlineData("place in book one", "books/one/story/chapter-1.story:82: unknown place 'gridnca'; did you mean 'gridnica'?")]
     [InlineData("no chapter cue", "chapter-2.story:4: chapter 2 does not open with its [chapter place music] cue; a chapter's first line is that cue, before this one")]
     [InlineData("back to the start", "chapter-3.story:13: the jump after [endChapter] leads back to chapter-1.story:4, the start of a chapter read already; after the last chapter's [endChapter] comes 'end', and after another's a jump to the next chapter's first section")]
     [InlineData("stat's variable", "chapter-3.story:7: Duh is the variable of Spirit: write needs Spirit 3")]
