@@ -121,8 +121,11 @@ public sealed class AccountTests : ServerTest
 
     // Each push is "number:diamonds" of the phone, in the order in which they reach the server, with the number as the
     // server's clock now plus so many seconds, or a number as it stands; "reset" is the phone's own reset of its account.
+    // A number more than an hour below the last is that of a phone whose clock was set back, and whose numbers start afresh.
     [Theory]
     [InlineData("0:70 -22:40", 70)]
+    [InlineData("0:70 -3000:40", 70)]
+    [InlineData("0:70 -108000:40 -108001:20", 40)]
     [InlineData("2592000:40 0:70", 70)]
     [InlineData("2592000:40 2592001:50 0:70 1:80 -1:20", 80)]
     [InlineData("=9223372036854775807:40 0:70", 70)]
@@ -159,6 +162,22 @@ public sealed class AccountTests : ServerTest
         await Push(First, 20, 3, "phone", Clock.Milliseconds - 1);
 
         Assert.Equal("70", await Post("LoadBrilianti2", $"id={First}"));
+    }
+
+    // The phone pushed 70, another device made it 75, and the phone's clock was set back 30 hours. The phone reads the
+    // account anew, gains a diamond and pushes 76 with that read: its push before the clock went back is no part of its view.
+    [Fact]
+    public async Task APushAfterTheClockWasSetBackCountsFromTheReadThatItCarries()
+    {
+        await Register("phone");
+        await Push(First, 70, 3, "phone", Clock.Milliseconds);
+        await Push(First, 75, 3, "tablet", Clock.Milliseconds);
+        var order = Clock.Milliseconds - (long)TimeSpan.FromHours(30).TotalMilliseconds;
+        var read = await Post("LoadBrilianti2", $"id={First}");
+        await Post("ZamenitDannnie", $"id={First}&bril=76&Kluchi=3&OurId=phone&Poryadok={order + 1}"
+            + $"&ProchitanoBril={read}&PoryadokBril={order}&ProchitanoKluchi=3&PoryadokKluchi={order}");
+
+        Assert.Equal("76", await Post("LoadBrilianti2", $"id={First}"));
     }
 
     [Fact]

@@ -73,7 +73,7 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
             if (turn == Turn.Late)
                 return true;
             if (turn == Turn.InOrder && view is { } seen)
-                bases = Bases(before, seen);
+                bases = Bases(before, number, seen);
         }
 
         return (IsMoved(id) && Forward(id, diamonds, keys, bases)) || Settle(id, diamonds, keys, bases);
@@ -118,7 +118,7 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
                 var turn = TakeTurn(target, newDevice!, number, isReset: false, took);
                 if (turn == Turn.Late)
                     return true;
-                Settle(target, took.Diamonds, took.Keys, turn == Turn.InOrder && view is { } seen ? Bases(before, seen) : null);
+                Settle(target, took.Diamonds, took.Keys, turn == Turn.InOrder && view is { } seen ? Bases(before, number, seen) : null);
 
                 // The daily-reward record and the save copy go in the same step, so that a reply which comes too late for
                 // the new device leaves no part of the profile behind. An empty record arrives as the reset one.
@@ -146,10 +146,11 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
     public bool Update(int id, AccountChange change) => database.Transact(() => Apply(id, change));
 
     // The device's view of each balance: its last push that this server applied, when it came after the device read the
-    // balance, else what the device read. Unknown when that push came from an earlier server, which kept no totals.
-    private (long? Diamonds, long? Keys) Bases((long Number, long? Diamonds, long? Keys)? before, View view)
+    // balance, else what the device read. Unknown when that push came from an earlier server, which kept no totals. A push
+    // numbered above this one came before the device's numbers started afresh, and so before every read that it numbers anew.
+    private (long? Diamonds, long? Keys) Bases((long Number, long? Diamonds, long? Keys)? before, long order, View view)
     {
-        bool PushedSince(long readAt) => before is { Number: var number } && number > readAt && number <= Latest();
+        bool PushedSince(long readAt) => before is { Number: var number } && number > readAt && number < order && number <= Latest();
         return (PushedSince(view.DiamondsOrder) ? before!.Value.Diamonds : view.Diamonds, PushedSince(view.KeysOrder) ? before!.Value.Keys : view.Keys);
     }
 
@@ -167,11 +168,15 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
     // clock that is nearly right cannot have come in order, as the device numbers its pushes by its clock or one up from its
     // last: such a push is applied as one without a number, and such a number, also one stored by an earlier server, holds
     // back nothing. So neither a stray number nor a clock that once ran ahead makes a device's later pushes vanish.
+    // A device whose last number stands further ahead of its clock than a clock may run ahead numbers afresh from its clock,
+    // as it cannot tell whether that clock ran ahead or its own is set back now. A late push was numbered moments before the
+    // one that overtook it, so a number so far below the device's last one starts its numbers afresh instead: else a device
+    // whose clock was set back would push nothing until its clock came up to its old numbers.
     private Turn TakeTurn(int id, string device, long number, bool isReset, (int? Diamonds, int? Keys) totals)
     {
         var latest = Latest();
         var last = database.Read("SELECT number FROM pushes WHERE account = ?1 AND device = ?2", id, device) as long?;
-        if (!isReset && last <= latest && last >= number)
+        if (!isReset && last <= latest && last >= number && last - number <= (long)AheadOfClock.TotalMilliseconds)
             return Turn.Late;
 
         if (number <= latest)

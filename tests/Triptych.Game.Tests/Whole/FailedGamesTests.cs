@@ -12,6 +12,7 @@ public sealed class FailedGamesTests
     [InlineData(1110)] // The same.
     [InlineData(2833)] // A chapter restarted and read again to where it was came back to a text the menu had once uploaded, and the menu took the server's later copy over it.
     [InlineData(2911)] // A stat changed in the frame between two notices started a second queue beside the first, which then failed.
+    [InlineData(27133)] // The daily reward after the clock was set back 30 hours: the server held the push back behind the numbers of the old time.
     [InlineData(28084)] // A story's upload answered with rubbish was taken for one that had arrived, and the older copy replaced the file.
     public void GamesThatOnceFailedHold(int seed)
     {
