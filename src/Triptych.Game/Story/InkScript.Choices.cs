@@ -191,7 +191,7 @@ public sealed partial class InkScript
         ShowTimeLeft(0);
         for (var forTimer = 0f; forTimer < 1;)
         {
-            yield return Wait.Seconds(TimerTick);
+            yield return Wait.For(TimerTickInSight());
             if (IsAnswered)
                 yield break;
 
@@ -199,13 +199,38 @@ public sealed partial class InkScript
             ShowTimeLeft(forTimer);
         }
 
-        yield return Wait.Seconds(TimerTick);
+        yield return Wait.For(TimerTickInSight());
         if (IsAnswered)
             yield break;
 
         TakeTimedChoice();
         GOTimer.Active = false;
         ZakritPanelNehvatkaStatov();
+    }
+
+    // A tick of the clock counts only while the question can be read: the clock stands while the settings, a page, a
+    // dialog, the wardrobe or a fade hide it, or while its words are still appearing, and a tick that such a cover cut
+    // into is played again once the question is back.
+    private Steps TimerTickInSight()
+    {
+        do
+        {
+            yield return Wait.Until(() => IsAnswered || QuestionIsInSight);
+            yield return Wait.Seconds(TimerTick);
+        }
+        while (!IsAnswered && !QuestionIsInSight);
+    }
+
+    private bool QuestionIsInSight
+    {
+        get
+        {
+            var hud = App.Tagged<HistoryScript>(StoryTags.MainCamera);
+            return LinePresenter is { IsTyping: false } && !FadeIsUnderWay && !FadeHidesTheLine && !WardrobeIsUp
+                && !new[] { PanelSettings, panelNastroiki, PanelVihodVMenu }.Any(panel => panel.IsActive)
+                && !hud.over.Any(cover => cover.IsActive && cover.Children.Any(page => page.IsActive))
+                && Node.TryGet<reclamaInGame>() is not { IsShowing: true };
+        }
     }
 
     private void ShowTimeLeft(float spent)

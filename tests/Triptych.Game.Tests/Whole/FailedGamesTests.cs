@@ -10,6 +10,7 @@ public sealed class FailedGamesTests
     [InlineData(695)] // Keys credited by the menu's shop before a new guest's balances came were dropped by the read.
     [InlineData(526)] // The menu wardrobe's push refused with a 503 is sent again, and said so with a warning.
     [InlineData(1110)] // The same.
+    [InlineData(2055)] // A timed set's clock ran out while the settings covered its question, which was never read.
     [InlineData(2833)] // A chapter restarted and read again to where it was came back to a text the menu had once uploaded, and the menu took the server's later copy over it.
     [InlineData(2911)] // A stat changed in the frame between two notices started a second queue beside the first, which then failed.
     [InlineData(27133)] // The daily reward after the clock was set back 30 hours: the server held the push back behind the numbers of the old time.
