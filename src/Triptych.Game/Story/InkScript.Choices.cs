@@ -189,49 +189,36 @@ public sealed partial class InkScript
     {
         (GOTimer.Active, GOCircleTimer.FillAmount) = (true, 0);
         ShowTimeLeft(0);
-        for (var forTimer = 0f; forTimer < 1;)
+        for (var forTimer = 0f; ;)
         {
-            yield return Wait.For(TimerTickInSight());
+            yield return Wait.Seconds(TimerTick);
             if (IsAnswered)
                 yield break;
+
+            // The clock stands while the question cannot be read, and the tick that a cover cut into counts for nothing.
+            if (!QuestionIsInSight)
+            {
+                yield return Wait.Until(() => IsAnswered || QuestionIsInSight);
+                continue;
+            }
+
+            if (forTimer >= 1)
+                break;
 
             GOCircleTimer.FillAmount = forTimer += FillPerTick;
             ShowTimeLeft(forTimer);
         }
-
-        yield return Wait.For(TimerTickInSight());
-        if (IsAnswered)
-            yield break;
 
         TakeTimedChoice();
         GOTimer.Active = false;
         ZakritPanelNehvatkaStatov();
     }
 
-    // A tick of the clock counts only while the question can be read: the clock stands while the settings, a page, a
-    // dialog, the wardrobe or a fade hide it, or while its words are still appearing, and a tick that such a cover cut
-    // into is played again once the question is back.
-    private Steps TimerTickInSight()
-    {
-        do
-        {
-            yield return Wait.Until(() => IsAnswered || QuestionIsInSight);
-            yield return Wait.Seconds(TimerTick);
-        }
-        while (!IsAnswered && !QuestionIsInSight);
-    }
-
-    private bool QuestionIsInSight
-    {
-        get
-        {
-            var hud = App.Tagged<HistoryScript>(StoryTags.MainCamera);
-            return LinePresenter is { IsTyping: false } && !FadeIsUnderWay && !FadeHidesTheLine && !WardrobeIsUp
-                && !new[] { PanelSettings, panelNastroiki, PanelVihodVMenu }.Any(panel => panel.IsActive)
-                && !hud.over.Any(cover => cover.IsActive && cover.Children.Any(page => page.IsActive))
-                && Node.TryGet<reclamaInGame>() is not { IsShowing: true };
-        }
-    }
+    // The question can be read: its words are all up, and no fade hides it, nor the settings, which pause the story. A
+    // purchase or an advertisement for one of the answers is the player's own doing, and the clock goes on under it.
+    private bool QuestionIsInSight =>
+        LinePresenter is { IsTyping: false } && !FadeIsUnderWay && !FadeHidesTheLine
+        && !new[] { PanelSettings, panelNastroiki, PanelVihodVMenu }.Any(panel => panel.IsActive);
 
     private void ShowTimeLeft(float spent)
     {

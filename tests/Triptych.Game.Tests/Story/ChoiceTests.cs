@@ -80,6 +80,27 @@ public sealed class ChoiceTests : IDisposable
         reader.ReadTo("Осталась.");
     }
 
+    // A clock once ran out under the settings, on a question that the player could not see.
+    [Fact]
+    public void ATimedSetsClockStandsWhileTheSettingsHideItsQuestion()
+    {
+        var reader = Ask(Timed);
+        var ink = reader.Ink;
+        device.Player.WaitUntil(() => ink.GOTimer.Active);
+        device.Player.Wait(2);
+        device.Player.Tap("OpenSetting");
+        device.Player.Wait(0.5f);
+        var left = ink.textTimera.Text;
+        device.Player.Wait(8);
+        Assert.False(ink.IsAnswered);
+        Assert.Equal(left, ink.textTimera.Text);
+
+        device.Player.Tap("CloseSetting");
+        var took = device.Player.WaitUntil(() => ink.IsAnswered);
+        Assert.InRange(took, 2.4f, 4f);
+        reader.ReadTo("Осталась.");
+    }
+
     [Fact]
     public void AGatedChoiceCannotBeTakenWithoutItsStatAtAnyMoment()
     {
