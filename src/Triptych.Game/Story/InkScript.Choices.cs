@@ -217,7 +217,7 @@ public sealed partial class InkScript
     // The question can be read: its words are all up, and no fade hides it, nor the settings, which pause the story. A
     // purchase or an advertisement for one of the answers is the player's own doing, and the clock goes on under it.
     private bool QuestionIsInSight =>
-        LinePresenter is { IsTyping: false } && !FadeIsUnderWay && !FadeHidesTheLine
+        LinePresenter is not { IsTyping: true } && !FadeIsUnderWay && !FadeHidesTheLine
         && !new[] { PanelSettings, panelNastroiki, PanelVihodVMenu }.Any(panel => panel.IsActive);
 
     private void ShowTimeLeft(float spent)
