@@ -47,12 +47,7 @@ public sealed class PushOrderTests : IDisposable
                 (FormFields.OurId, phone.App.DeviceId), (FormFields.Poryadok, long.MaxValue));
         }
 
-        phone.OpenMenu();
-        foreach (var control in new[] { "OpenMenu", "Дополнительно", "Сбросить настройки", "Сбросить" })
-            phone.GoTo(control);
-        phone.Player.WaitToSee(Guest);
-        phone.Player.Tap(Guest);
-        phone.Player.Wait(Accounts.SettleSeconds);
+        ResetTheSettingsAndPlayAsGuest(phone);
         foreach (var offer in new[] { "diamonds-1", "diamonds-2", "diamonds-3" })
             Buy(phone, offer);
 
@@ -73,12 +68,7 @@ public sealed class PushOrderTests : IDisposable
         phone.OpenMenu();
         Buy(phone, "diamonds-1");
         phone.Restart(after: TimeSpan.FromDays(-30));
-        phone.OpenMenu();
-        foreach (var control in new[] { "OpenMenu", "Дополнительно", "Сбросить настройки", "Сбросить" })
-            phone.GoTo(control);
-        phone.Player.WaitToSee(Guest);
-        phone.Player.Tap(Guest);
-        phone.Player.Wait(Accounts.SettleSeconds);
+        ResetTheSettingsAndPlayAsGuest(phone);
 
         phone.Network.Holds = call => call.Url.EndsWith(Endpoints.ZamenitDannnie, StringComparison.Ordinal);
         Buy(phone, "diamonds-1");
@@ -139,6 +129,17 @@ public sealed class PushOrderTests : IDisposable
         phone.Player.Wait(Accounts.SettleSeconds);
         Assert.Equal((31, 2), phone.Server.Balances(phone.AccountId));
         Assert.Equal((41, 2), tablet.Server.Balances(tablet.AccountId));
+    }
+
+    // The options page's reset, after which the device comes back as a new guest.
+    private static void ResetTheSettingsAndPlayAsGuest(Device device)
+    {
+        device.OpenMenu();
+        foreach (var control in new[] { "OpenMenu", "Дополнительно", "Сбросить настройки", "Сбросить" })
+            device.GoTo(control);
+        device.Player.WaitToSee(Guest);
+        device.Player.Tap(Guest);
+        device.Player.Wait(Accounts.SettleSeconds);
     }
 
     private static void Buy(Device device, string offer)
